@@ -1,0 +1,6 @@
+namespace Tolvar.Engine.MonoGame;
+
+/// <summary>Marks the MonoGame backend assembly.</summary>
+public static class MonoGameInfo
+{
+}
