@@ -1,0 +1,31 @@
+namespace Project.Domain.Collections;
+
+/// <summary>A named text resource, such as one CSV chart; its text is read when first asked for.</summary>
+public sealed class TextAsset
+{
+    private readonly Func<string>? read;
+    private string? text;
+
+    /// <summary>Makes an asset whose text is already known.</summary>
+    public TextAsset(string name, string text)
+    {
+        Name = name ?? throw new ArgumentNullException(nameof(name));
+        this.text = text ?? throw new ArgumentNullException(nameof(text));
+    }
+
+    /// <summary>Makes an asset whose text is read on first use; a failed read is retried on the next use.</summary>
+    public TextAsset(string name, Func<string> read)
+    {
+        Name = name ?? throw new ArgumentNullException(nameof(name));
+        this.read = read ?? throw new ArgumentNullException(nameof(read));
+    }
+
+    /// <summary>The asset's name: the last segment of its resource name ("Weapon_List_Chart").</summary>
+    public string Name { get; }
+
+    /// <summary>The decoded text.</summary>
+    public string Text => text ??= read!();
+
+    /// <inheritdoc />
+    public override string ToString() => Name;
+}

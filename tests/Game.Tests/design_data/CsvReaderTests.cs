@@ -1,0 +1,48 @@
+using Project.Domain.Charts;
+
+namespace Tolvar.Game.Tests.DesignData;
+
+public class CsvReaderTests
+{
+    // Rows are written as cells joined by '|' and rows by ' / ', with ∅ for a row without cells.
+    private static string Show(CsvGrid grid) =>
+        string.Join(" / ", grid.Rows.Select(r => r.Length == 0 ? "∅" : string.Join("|", r)))
+            .Replace("\r", "\\r").Replace("\n", "\\n");
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("a,b\r\nc,d\r\n", "a|b / c|d")]
+    [InlineData("a,b\nc,d\n", "a|b / c|d")]
+    [InlineData("a,b\rc,d\r", "a|b / c|d")]
+    [InlineData("a,b\r\nc,d", "a|b / c|d")]
+    [InlineData("a\n\nb", "a / ∅ / b")]
+    [InlineData("a\n\r", "a / ∅")]
+    [InlineData("a\n\n", "a / ∅")]
+    [InlineData("a,,b", "a||b")]
+    [InlineData(",a", "|a")]
+    [InlineData("a,", "a|")]
+    [InlineData(",", "|")]
+    [InlineData(" a , b ", " a | b ")]
+    [InlineData("ab\"c", "ab\"c")]
+    [InlineData("\"a,b\"", "a,b")]
+    [InlineData("\"say \"\"hi\"\"\"", "say \"hi\"")]
+    [InlineData("\"\",x", "|x")]
+    [InlineData("\"a\nb\",c", "a\\r\\nb|c")]
+    [InlineData("\"a\r\nb\",c", "a\\r\\nb|c")]
+    [InlineData("\"ab\"cd,e\"", "abcd,e")]
+    [InlineData("\"ab\"c,d\ne,f", "abc,d\\r\\ne,f\\r\\n")]
+    [InlineData("x,\"open", "x|open\\r\\n")]
+    [InlineData("\"", "\\r\\n")]
+    public void ParsesTheDialect(string text, string expected)
+    {
+        Assert.Equal(expected, Show(CsvReader.Parse(text)));
+    }
+
+    [Fact]
+    public void RowsRememberTheLineTheyStartOn()
+    {
+        var grid = CsvReader.Parse("h\r\n\"a\nb\",c\r\n\r\nd");
+
+        Assert.Equal(new[] { 1, 2, 4, 5 }, grid.Lines);
+    }
+}
