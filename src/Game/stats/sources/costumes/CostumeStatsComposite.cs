@@ -1,0 +1,46 @@
+namespace Project.Domain.CharacterStats;
+
+/// <summary>An ordered group of costume sources whose answers add up.</summary>
+public sealed class CostumeStatsComposite : CostumeStats
+{
+    private readonly List<CostumeStats> nodes = [];
+
+    /// <summary>Puts the node last; nodes are never removed, a changed source is rebuilt whole.</summary>
+    public void AddNode(CostumeStats node) => nodes.Add(node);
+
+    /// <inheritdoc />
+    public override int GetMountedId()
+    {
+        var sum = 0;
+        foreach (var node in nodes)
+        {
+            sum += node.GetMountedId();
+        }
+
+        return sum;
+    }
+
+    /// <inheritdoc />
+    public override StatValue FindMountStat(Enums.StatType statType)
+    {
+        var sum = StatValue.Zero;
+        foreach (var node in nodes)
+        {
+            sum += node.FindMountStat(statType);
+        }
+
+        return sum;
+    }
+
+    /// <inheritdoc />
+    public override StatValue FindHoldStat(Enums.StatType statType)
+    {
+        var sum = StatValue.Zero;
+        foreach (var node in nodes)
+        {
+            sum += node.FindHoldStat(statType);
+        }
+
+        return sum;
+    }
+}
