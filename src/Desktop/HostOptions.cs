@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Tolvar.Desktop;
+
+/// <summary>A scripted press of the pointer at a canvas point on a given frame (frames count from 1).</summary>
+public readonly record struct ScriptedClick(Vector2 Canvas, int Frame);
+
+/// <summary>The command line of the desktop host.</summary>
+public sealed record HostOptions
+{
+    /// <summary>The frames a screenshot run renders when no --frames is given.</summary>
+    public const int DefaultScreenshotFrames = 60;
+
+    /// <summary>Folder for the save and settings; null picks the per-user data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Frames to render on a fixed time step before exiting; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG file the last frame is saved to (at canvas size) before exiting.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Scene opened first instead of the game's first scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Pointer clicks played back on given frames, for scripted screenshots.</summary>
+    public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
+
+    /// <summary>Whether the run is scripted: fixed time step, fixed frame count, reproducible pixels.</summary>
+    public bool IsScripted => Frames is not null;
+
+    /// <summary>The usage text printed for --help and after a bad command line.</summary>
+    public const string Usage =
+        """
+        Usage: Tolvar [options]
+          --data-dir DIR        keep the save and settings in DIR
+          --scene NAME          open the scene NAME first
+          --frames N            render N frames on a fixed 1/60 s step, then exit
+          --screenshot FILE     save the last frame as a 720x1280 PNG (default --frames 60)
+          --click X,Y@FRAME     press and release the pointer at canvas point X,Y on frame FRAME (repeatable)
+          --help                show this text
+        """;
+
+    /// <summary>Parses the command line; throws <see cref="HostOptionsException"/> naming the faulty argument.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        var clicks = new List<ScriptedClick>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new HostOptionsException($"{arg} needs a value");
+                return args[++i];
+            }
+
+            switch (arg)
+            {
+                case "--data-dir": options = options with { DataDir = NonEmpty(arg, Value()) }; break;
+                case "--scene": options = options with { Scene = NonEmpty(arg, Value()) }; break;
+                case "--screenshot": options = options with { Screenshot = NonEmpty(arg, Value()) }; break;
+                case "--frames": options = options with { Frames = ParseFrames(arg, Value()) }; break;
+                case "--click": clicks.Add(ParseClick(Value())); break;
+                default: throw new HostOptionsException($"unknown option '{arg}'");
+            }
+        }
+
+        if (options.Screenshot is not null && options.Frames is null)
+            options = options with { Frames = DefaultScreenshotFrames };
+        if (clicks.Count > 0 && options.Frames is null)
+            throw new HostOptionsException("--click needs --frames or --screenshot");
+        foreach (var click in clicks)
+        {
+            if (click.Frame > options.Frames)
+                throw new HostOptionsException($"--click on frame {click.Frame} comes after the last frame {options.Frames}");
+        }
+
+        return options with { Clicks = clicks.OrderBy(c => c.Frame).ToArray() };
+    }
+
+    private static string NonEmpty(string option, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new HostOptionsException($"{option} needs a value") : value;
+
+    private static int ParseFrames(string option, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new HostOptionsException($"{option} '{value}' is not a whole number of frames above 0");
+
+    private static ScriptedClick ParseClick(string value)
+    {
+        var at = value.Split('@');
+        var xy = at[0].Split(',');
+        if (at.Length == 2 && xy.Length == 2
+            && float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            && float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+            && float.IsFinite(x) && float.IsFinite(y)
+            && int.TryParse(at[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) && frame > 0)
+        {
+            return new ScriptedClick(new Vector2(x, y), frame);
+        }
+
+        throw new HostOptionsException($"--click '{value}' is not X,Y@FRAME (canvas pixels, frame from 1)");
+    }
+}
+
+/// <summary>A command line the host cannot run with.</summary>
+public sealed class HostOptionsException(string message) : Exception(message);

@@ -1,0 +1,242 @@
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaMatrix = Microsoft.Xna.Framework.Matrix;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Tolvar.Engine.MonoGame;
+
+/// <summary>
+/// Draws the canvas with one SpriteBatch: every call takes canvas coordinates, and the frame's canvas-to-target
+/// transform (the letterbox fit, or identity for a canvas-sized render target) is applied on the GPU, so text is
+/// rasterised at the target's real pixel size and stays crisp at any window size.
+/// </summary>
+public sealed class SpriteBatchRenderer : IDisposable
+{
+    private static readonly RasterizerState ClippedNoCull = new()
+    {
+        // Mirrored quads (negative scale) turn their winding around; they must not be culled.
+        CullMode = CullMode.None,
+        ScissorTestEnable = true,
+    };
+
+    private readonly GraphicsDevice device;
+    private readonly SpriteBatch batch;
+    private readonly Texture2D white;
+    private readonly Stack<XnaRectangle> clips = new();
+    private Matrix3x2 canvasToTarget = Matrix3x2.Identity;
+    private XnaRectangle targetBounds;
+    private float targetScale = 1f;
+    private bool begun;
+
+    /// <summary>Creates the renderer on a device, drawing text with the given fonts and textures from the factory.</summary>
+    public SpriteBatchRenderer(GraphicsDevice device, FontLibrary fonts, TextureFactory textures)
+    {
+        this.device = device;
+        Fonts = fonts;
+        Textures = textures;
+        batch = new SpriteBatch(device);
+        white = new Texture2D(device, 1, 1) { Name = "white" };
+        white.SetData([XnaColor.White]);
+    }
+
+    /// <summary>The fonts text runs are drawn and measured with.</summary>
+    public FontLibrary Fonts { get; }
+
+    /// <summary>Source of textures and their white silhouettes.</summary>
+    public TextureFactory Textures { get; }
+
+    /// <summary>Draw calls sent to the GPU in the current or last frame (for benchmarks and diagnostics).</summary>
+    public int Batches { get; private set; }
+
+    /// <summary>
+    /// Starts a frame on the device's current render target. <paramref name="canvasToTarget"/> must be a uniform
+    /// scale and a translation (the letterbox fit); <paramref name="target"/> is the target's pixel area that drawing
+    /// is clipped to.
+    /// </summary>
+    public void Begin(Matrix3x2 canvasToTarget, XnaRectangle target)
+    {
+        if (begun)
+            throw new InvalidOperationException("Begin called twice without End");
+        this.canvasToTarget = canvasToTarget;
+        targetScale = MathF.Sqrt(MathF.Abs(canvasToTarget.GetDeterminant()));
+        targetBounds = target;
+        clips.Clear();
+        Batches = 0;
+        StartBatch(null);
+    }
+
+    /// <summary>Ends the frame and sends what is left to the GPU.</summary>
+    public void End()
+    {
+        if (!begun)
+            throw new InvalidOperationException("End called without Begin");
+        EndBatch();
+        if (clips.Count > 0)
+        {
+            var open = clips.Count;
+            clips.Clear();
+            throw new InvalidOperationException($"{open} clip rectangle(s) pushed and never popped this frame");
+        }
+    }
+
+    /// <summary>
+    /// Draws the <paramref name="source"/> pixels of a texture as a quad spanning (0,0) to (source width, source
+    /// height) in local space, placed on the canvas by <paramref name="transform"/> (any affine: rotation, scale,
+    /// mirroring, skew). <paramref name="tint"/> is straight (not premultiplied) RGBA.
+    /// </summary>
+    public void DrawQuad(Texture2D texture, XnaRectangle source, Matrix3x2 transform, System.Numerics.Vector4 tint)
+    {
+        var color = Premultiply(tint);
+        if (color.A == 0 && color.R == 0 && color.G == 0 && color.B == 0)
+            return;
+        if (!Decompose(transform, out var position, out var rotation, out var scale))
+        {
+            if (MathF.Abs(transform.GetDeterminant()) < 1e-12f)
+                return; // zero area: nothing to see
+            DrawSkewed(texture, source, transform, color);
+            return;
+        }
+
+        batch.Draw(texture, position, source, color, rotation, XnaVector2.Zero, scale, SpriteEffects.None, 0f);
+    }
+
+    /// <summary>Draws the quad's shape in white at the tint's alpha (the hit flash): the sprite's silhouette.</summary>
+    public void DrawSilhouette(Texture2D texture, XnaRectangle source, Matrix3x2 transform, float alpha) =>
+        DrawQuad(Textures.Silhouette(texture), source, transform, new System.Numerics.Vector4(1, 1, 1, alpha));
+
+    /// <summary>Fills an axis-aligned canvas rectangle, or a transformed one when a transform is given.</summary>
+    public void FillRect(float x, float y, float width, float height, System.Numerics.Vector4 color,
+        Matrix3x2? transform = null)
+    {
+        if (width <= 0 || height <= 0)
+            return;
+        var local = Matrix3x2.CreateScale(width, height) * Matrix3x2.CreateTranslation(x, y);
+        DrawQuad(white, new XnaRectangle(0, 0, 1, 1), transform is { } t ? local * t : local, color);
+    }
+
+    /// <summary>Restricts drawing to a canvas rectangle (intersected with any enclosing clip) until the next pop.</summary>
+    public void PushClip(float x, float y, float width, float height)
+    {
+        var topLeft = Vector2.Transform(new Vector2(x, y), canvasToTarget);
+        var bottomRight = Vector2.Transform(new Vector2(x + width, y + height), canvasToTarget);
+        var left = (int)MathF.Round(MathF.Min(topLeft.X, bottomRight.X));
+        var top = (int)MathF.Round(MathF.Min(topLeft.Y, bottomRight.Y));
+        var right = (int)MathF.Round(MathF.Max(topLeft.X, bottomRight.X));
+        var bottom = (int)MathF.Round(MathF.Max(topLeft.Y, bottomRight.Y));
+        var rect = XnaRectangle.Intersect(new XnaRectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top)),
+            clips.Count > 0 ? clips.Peek() : targetBounds);
+        clips.Push(rect);
+        StartBatch(rect);
+    }
+
+    /// <summary>Removes the innermost clip rectangle.</summary>
+    public void PopClip()
+    {
+        if (clips.Count == 0)
+            throw new InvalidOperationException("PopClip without a matching PushClip");
+        clips.Pop();
+        StartBatch(clips.Count > 0 ? clips.Peek() : null);
+    }
+
+    /// <summary>
+    /// Draws a text run with its top-left corner at a canvas point; <paramref name="size"/> is in canvas pixels.
+    /// Lines break at '\n' only: wrapping is the caller's job.
+    /// </summary>
+    public void DrawText(string fontName, float size, string text, Vector2 position, System.Numerics.Vector4 color)
+    {
+        if (string.IsNullOrEmpty(text))
+            return;
+        var premultiplied = Premultiply(color);
+        if (premultiplied.A == 0)
+            return;
+        // Rasterise at the target's pixel size and draw at 1/scale, so glyphs map 1:1 onto target pixels.
+        var font = Fonts.Get(fontName, size * targetScale);
+        var snapped = SnapToTargetPixel(position);
+        var inverse = 1f / targetScale;
+        font.DrawText(batch, text, snapped, premultiplied, 0f, XnaVector2.Zero, new XnaVector2(inverse, inverse));
+    }
+
+    /// <summary>Size of a text run at a canvas size, in canvas pixels.</summary>
+    public Vector2 MeasureText(string fontName, float size, string text) => Fonts.Measure(fontName, size, text);
+
+    /// <summary>Releases the batch and the white pixel.</summary>
+    public void Dispose()
+    {
+        batch.Dispose();
+        white.Dispose();
+    }
+
+    /// <summary>
+    /// Splits an affine transform into the position, rotation and (possibly negative) scale SpriteBatch takes;
+    /// false when it holds a skew or has no area.
+    /// </summary>
+    internal static bool Decompose(Matrix3x2 m, out XnaVector2 position, out float rotation, out XnaVector2 scale)
+    {
+        position = new XnaVector2(m.M31, m.M32);
+        var sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        rotation = MathF.Atan2(m.M12, m.M11);
+        var (sin, cos) = MathF.SinCos(rotation);
+        var sy = m.M22 * cos - m.M21 * sin;
+        scale = new XnaVector2(sx, sy);
+        if (sx < 1e-6f || MathF.Abs(sy) < 1e-6f)
+            return false;
+        // The Y axis must be the X axis turned a quarter (possibly mirrored); anything else is a skew.
+        var tolerance = 1e-4f * (MathF.Abs(sy) + 1f);
+        return MathF.Abs(m.M21 + sy * sin) <= tolerance && MathF.Abs(m.M22 - sy * cos) <= tolerance;
+    }
+
+    /// <summary>Converts straight RGBA in 0..1 to the premultiplied colour the blend state expects.</summary>
+    internal static XnaColor Premultiply(System.Numerics.Vector4 c)
+    {
+        var a = Math.Clamp(c.W, 0f, 1f);
+        return new XnaColor(ToByte(c.X * a), ToByte(c.Y * a), ToByte(c.Z * a), ToByte(a));
+    }
+
+    private static byte ToByte(float unit) => (byte)MathF.Round(Math.Clamp(unit, 0f, 1f) * 255f);
+
+    private XnaVector2 SnapToTargetPixel(Vector2 canvas)
+    {
+        var target = Vector2.Transform(canvas, canvasToTarget);
+        Matrix3x2.Invert(canvasToTarget, out var toCanvas);
+        var back = Vector2.Transform(new Vector2(MathF.Round(target.X), MathF.Round(target.Y)), toCanvas);
+        return new XnaVector2(back.X, back.Y);
+    }
+
+    private void DrawSkewed(Texture2D texture, XnaRectangle source, Matrix3x2 transform, XnaColor color)
+    {
+        // SpriteBatch cannot skew a single sprite: give this one its own batch under the full matrix.
+        EndBatch();
+        BeginBatch(transform * canvasToTarget);
+        batch.Draw(texture, XnaVector2.Zero, source, color);
+        EndBatch();
+        BeginBatch(canvasToTarget);
+    }
+
+    private void StartBatch(XnaRectangle? clip)
+    {
+        if (begun)
+            EndBatch();
+        device.ScissorRectangle = clip ?? targetBounds;
+        BeginBatch(canvasToTarget);
+    }
+
+    private void BeginBatch(Matrix3x2 transform)
+    {
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+            ClippedNoCull, null, ToXna(transform));
+        begun = true;
+    }
+
+    private void EndBatch()
+    {
+        batch.End();
+        begun = false;
+        Batches++;
+    }
+
+    private static XnaMatrix ToXna(Matrix3x2 m) =>
+        new(m.M11, m.M12, 0, 0, m.M21, m.M22, 0, 0, 0, 0, 1, 0, m.M31, m.M32, 0, 1);
+}

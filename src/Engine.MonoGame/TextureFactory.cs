@@ -1,0 +1,49 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Tolvar.Engine.MonoGame;
+
+/// <summary>Turns PNG bytes into GPU textures with premultiplied alpha, and makes white silhouettes of them.</summary>
+public sealed class TextureFactory(GraphicsDevice device)
+{
+    private readonly ConditionalWeakTable<Texture2D, Texture2D> silhouettes = new();
+
+    /// <summary>Decodes a PNG; <paramref name="name"/> names the picture in the error when the bytes are not one.</summary>
+    public Texture2D Load(string name, byte[] png)
+    {
+        try
+        {
+            using var stream = new MemoryStream(png, writable: false);
+            // Our blend states expect premultiplied colour, as the content pipeline would have produced.
+            var texture = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+            texture.Name = name;
+            return texture;
+        }
+        catch (Exception e)
+        {
+            throw new InvalidDataException($"picture '{name}' is not a readable PNG: {e.Message}", e);
+        }
+    }
+
+    /// <summary>
+    /// The texture's shape in plain white (same alpha), made once per texture; drawn over the sprite it gives the hit
+    /// flash without a shader.
+    /// </summary>
+    public Texture2D Silhouette(Texture2D texture) => silhouettes.GetValue(texture, MakeSilhouette);
+
+    private Texture2D MakeSilhouette(Texture2D texture)
+    {
+        var pixels = new Color[texture.Width * texture.Height];
+        texture.GetData(pixels);
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var a = pixels[i].A;
+            pixels[i] = new Color(a, a, a, a);
+        }
+
+        var mask = new Texture2D(texture.GraphicsDevice, texture.Width, texture.Height) { Name = texture.Name + "#white" };
+        mask.SetData(pixels);
+        return mask;
+    }
+}
