@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Tolvar.Engine;
 using Tolvar.Engine.MonoGame;
+using Color = Microsoft.Xna.Framework.Color;
 using Matrix3x2 = System.Numerics.Matrix3x2;
 
 namespace Tolvar.Desktop;
