@@ -121,14 +121,18 @@ public abstract class Component
         if (gameObject != null && gameObject != owner)
             throw new InvalidOperationException($"{GetType().Name} already belongs to '{gameObject.Name}'.");
         gameObject = owner;
-        var t = GetType();
-        HasUpdate = Overrides(t, nameof(Update));
-        HasLateUpdate = Overrides(t, nameof(LateUpdate));
+        (HasUpdate, HasLateUpdate) = StepOverrides(GetType());
     }
 
-    private static bool Overrides(Type t, string name) =>
-        t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic |
-                          System.Reflection.BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (bool, bool)> OverrideCache = new();
+
+    private static (bool, bool) StepOverrides(Type t) => OverrideCache.GetOrAdd(t, static type =>
+    {
+        static bool Overrides(Type ty, string name) =>
+            ty.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic |
+                               System.Reflection.BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+        return (Overrides(type, nameof(Update)), Overrides(type, nameof(LateUpdate)));
+    });
 
     internal void WakeAndEnable()
     {

@@ -19,8 +19,11 @@ public enum LoopType
 /// </remarks>
 public abstract class Tween
 {
+    // Frame times do not add up exactly (60 × 1/60 falls short of 1 in floats); this much short counts as done.
+    private const float Epsilon = 1e-5f;
+
     private float delayLeft;
-    private float elapsed;
+    private double elapsed;
     private int loopsDone;
     private bool started;
     private Action? onStart, onUpdate, onComplete, onKill;
@@ -52,7 +55,7 @@ public abstract class Tween
     public bool IsCompleted { get; private set; }
 
     /// <summary>Linear progress of the current loop in 0..1.</summary>
-    public float Progress => Duration <= 0f ? 1f : Math.Clamp(elapsed / Duration, 0f, 1f);
+    public float Progress => Duration <= 0f ? 1f : (float)Math.Clamp(elapsed / Duration, 0.0, 1.0);
 
     /// <summary>A tween of one loop of the given duration.</summary>
     protected Tween(float duration) => Duration = MathF.Max(0f, duration);
@@ -113,8 +116,8 @@ public abstract class Tween
         if (delayLeft > 0f)
         {
             delayLeft -= dt;
-            if (delayLeft > 0f) return;
-            dt = -delayLeft;
+            if (delayLeft > Epsilon) return;
+            dt = MathF.Max(0f, -delayLeft);
             delayLeft = 0f;
         }
         if (!started)
@@ -123,7 +126,7 @@ public abstract class Tween
             if (!IsActive) return;
         }
         elapsed += dt;
-        while (elapsed >= Duration)
+        while (elapsed >= Duration - Epsilon)
         {
             var isLast = Loops > 0 && loopsDone + 1 >= Loops;
             if (isLast)
@@ -133,7 +136,7 @@ public abstract class Tween
                 return;
             }
             loopsDone++;
-            elapsed = Duration <= 0f ? 0f : elapsed - Duration;
+            elapsed = Duration <= 0f ? 0 : Math.Max(0, elapsed - Duration);
             if (Duration <= 0f) break; // an endless zero-length loop must not spin
         }
         ApplyEased(Progress);
