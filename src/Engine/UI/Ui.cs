@@ -1,0 +1,66 @@
+using System.Numerics;
+using Tolvar.Engine.Rendering;
+using Tolvar.Engine.Scenes;
+
+namespace Tolvar.Engine.UI;
+
+/// <summary>Shortcuts that build common UI objects in code: canvases, elements, images, labels and buttons.</summary>
+public static class Ui
+{
+    /// <summary>Makes a live canvas at the root of the world.</summary>
+    public static Canvas CreateCanvas(EngineRuntime runtime, string name = "Canvas", int sortOrder = 0)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<RectTransform>();
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        runtime.Add(go);
+        return canvas;
+    }
+
+    /// <summary>The rect transform of an object, added when missing.</summary>
+    public static RectTransform GetRect(this GameObject gameObject) =>
+        gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
+
+    /// <summary>Makes an element under a parent (live or a template), stretched over it unless placed afterwards.</summary>
+    public static RectTransform CreateElement(string name, Transform parent)
+    {
+        var go = new GameObject(name);
+        var rt = go.AddComponent<RectTransform>();
+        rt.Stretch();
+        go.Transform.SetParent(parent);
+        return rt;
+    }
+
+    /// <summary>Makes an image element stretched over its parent.</summary>
+    public static Image CreateImage(string name, Transform parent, Sprite? sprite = null, Color? color = null)
+    {
+        var image = CreateElement(name, parent).GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = color ?? Color.White;
+        if (sprite != null && !sprite.Border.IsZero) image.Type = ImageType.Sliced;
+        return image;
+    }
+
+    /// <summary>Makes a label element stretched over its parent.</summary>
+    public static Label CreateLabel(string name, Transform parent, string text, float fontSize = 28f, Text.TextAnchor alignment = Tolvar.Engine.Text.TextAnchor.MiddleCenter, Color? color = null)
+    {
+        var label = CreateElement(name, parent).GameObject.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Alignment = alignment;
+        label.Color = color ?? Color.White;
+        return label;
+    }
+
+    /// <summary>Makes a button with a background image and, when a caption is given, a centred label on it.</summary>
+    public static Button CreateButton(string name, Transform parent, Vector2 size, string? caption = null, Sprite? sprite = null, Color? color = null)
+    {
+        var image = CreateImage(name, parent, sprite, color);
+        image.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        if (caption != null) CreateLabel("Label", image.Transform, caption, MathF.Min(32f, size.Y * 0.45f));
+        return button;
+    }
+}
