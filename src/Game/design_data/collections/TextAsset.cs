@@ -1,10 +1,10 @@
 namespace Project.Domain.Collections;
 
-/// <summary>A named text resource, such as one CSV chart; its text is read when first asked for.</summary>
+/// <summary>A named text resource, such as one CSV chart.</summary>
 public sealed class TextAsset
 {
     private readonly Func<string>? read;
-    private string? text;
+    private readonly string? text;
 
     /// <summary>Makes an asset whose text is already known.</summary>
     public TextAsset(string name, string text)
@@ -13,7 +13,7 @@ public sealed class TextAsset
         this.text = text ?? throw new ArgumentNullException(nameof(text));
     }
 
-    /// <summary>Makes an asset whose text is read on first use; a failed read is retried on the next use.</summary>
+    /// <summary>Makes an asset whose text is read from its source on every use, so a fixed file is seen by the next build.</summary>
     public TextAsset(string name, Func<string> read)
     {
         Name = name ?? throw new ArgumentNullException(nameof(name));
@@ -24,7 +24,7 @@ public sealed class TextAsset
     public string Name { get; }
 
     /// <summary>The decoded text.</summary>
-    public string Text => text ??= read!();
+    public string Text => text ?? read!();
 
     /// <inheritdoc />
     public override string ToString() => Name;

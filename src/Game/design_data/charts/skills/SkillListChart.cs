@@ -1,0 +1,35 @@
+namespace Project.Domain.Charts;
+
+/// <summary>Every skill id with its tier, from "Skill_List_Chart".</summary>
+public sealed class SkillListChart : BaseChart<SkillListChart>
+{
+    /// <summary>The CSV chart read.</summary>
+    public const string ChartName = "Skill_List_Chart";
+
+    private readonly Row[] rows;
+    private readonly IReadOnlyList<Row> all;
+
+    /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
+    public SkillListChart()
+    {
+        var table = new Skill_List_ChartTable();
+        table.Load(Load(ChartName));
+        rows = Convert(ChartName, table.GetRowList(), table.GetLine,
+            static (t, c) => new Row(c.Int(t.Skill_ID), c.Int(t.Tier)));
+        all = Array.AsReadOnly(rows);
+    }
+
+    /// <summary>All rows in chart order.</summary>
+    public IReadOnlyList<Row> GetAll() => all;
+
+    /// <summary>The first row of the skill, or a zeroed row.</summary>
+    public Row FindAtId(int skillId) => Array.Find(rows, r => r.skillId == skillId);
+
+    /// <summary>Every row of the tier, in chart order; empty when none.</summary>
+    public Row[] FindAtTier(int tier) => Array.FindAll(rows, r => r.tier == tier);
+
+    /// <summary>One skill.</summary>
+    /// <param name="skillId">The skill's id and item id.</param>
+    /// <param name="tier">Its tier.</param>
+    public readonly record struct Row(int skillId, int tier);
+}
