@@ -63,4 +63,40 @@ public static class Ui
         if (caption != null) CreateLabel("Label", image.Transform, caption, MathF.Min(32f, size.Y * 0.45f));
         return button;
     }
+
+    /// <summary>Makes a scroll view stretched over its parent: a clipping viewport and a content that a linear layout
+    /// group lengthens to hold its children (rows stretched across a vertical list).</summary>
+    public static ScrollRect CreateScrollView(string name, Transform parent, bool vertical = true, float spacing = 0f)
+    {
+        var root = CreateElement(name, parent);
+        var scroll = root.GameObject.AddComponent<ScrollRect>();
+        // A clear image makes the gaps between rows draggable too.
+        var viewport = CreateImage("Viewport", root.Transform, color: Color.Clear);
+        var content = CreateElement("Content", viewport.Transform);
+        LinearLayoutGroup layout;
+        if (vertical)
+        {
+            content.AnchorMin = Vector2.Zero;
+            content.AnchorMax = new Vector2(1f, 0f);
+            content.Pivot = Vector2.Zero;
+            layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        }
+        else
+        {
+            content.AnchorMin = Vector2.Zero;
+            content.AnchorMax = new Vector2(0f, 1f);
+            content.Pivot = Vector2.Zero;
+            layout = content.GameObject.AddComponent<HorizontalLayoutGroup>();
+        }
+        content.AnchoredPosition = Vector2.Zero;
+        content.SizeDelta = Vector2.Zero;
+        layout.FitContent = true;
+        layout.StretchChildren = true;
+        layout.Spacing = spacing;
+        scroll.Viewport = viewport.RectTransform;
+        scroll.Content = content;
+        scroll.Vertical = vertical;
+        scroll.Horizontal = !vertical;
+        return scroll;
+    }
 }

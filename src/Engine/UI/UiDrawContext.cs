@@ -35,8 +35,13 @@ public sealed class UiDrawContext
     public Rect CanvasBounds(Rect layoutRect) => RectTransform.Bounds(layoutRect, Matrix);
 
     /// <summary>Whether something at these layout-space bounds could be seen through the clip.</summary>
-    public bool IsVisible(Rect layoutRect) =>
-        Clip is not { } clip || (CanvasBounds(layoutRect) is var b && b.Overlaps(clip) && clip.Width > 0 && clip.Height > 0);
+    public bool IsVisible(Rect layoutRect)
+    {
+        if (Clip is not { } clip) return true;
+        var b = CanvasBounds(layoutRect);
+        // Strict: something that only touches the clip's edge shows nothing.
+        return b.X < clip.Right && clip.X < b.Right && b.Y < clip.Bottom && clip.Y < b.Bottom;
+    }
 
     /// <summary>Draws a region of a texture stretched over a layout-space rectangle.</summary>
     public void DrawTexture(Texture texture, Rect source, Rect target, Color color)
