@@ -44,7 +44,7 @@ public class ModalLayerTests
         var layer = Ui.CreateElement("Overlay", world.Root).GameObject.AddComponent<ModalLayer>();
         world.Step();
         world.Box("Popup", layer.Transform, 0, 0, 10, 10, Color.Red);
-        var fills = world.Draw().Commands.OfType<Tolvar.Engine.Rendering.RecordingRenderer.Fill>().ToArray();
+        var fills = world.Draw().Commands.OfType<global::Tolvar.Engine.Rendering.RecordingRenderer.Fill>().ToArray();
         Assert.Equal(2, fills.Length);
         Assert.Equal(0.6f, fills[0].Color.A, 3);
         Assert.Equal(Color.Red, fills[1].Color);

@@ -79,7 +79,7 @@ public class ScrollRectTests
     {
         var (world, scroll, rows) = List();
         var draw = world.Draw();
-        Assert.All(draw.Commands.OfType<Rendering.RecordingRenderer.Text>(), t => Assert.Equal(new Rect(0, 0, 400, 400), t.Clip));
+        Assert.All(draw.Commands.OfType<global::Tolvar.Engine.Rendering.RecordingRenderer.Text>(), t => Assert.Equal(new Rect(0, 0, 400, 400), t.Clip));
         Assert.Equal(4, draw.Texts.Count());
         int clicks = 0;
         rows[5].OnClick.AddListener(() => clicks++);
