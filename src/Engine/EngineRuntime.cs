@@ -90,6 +90,9 @@ public sealed class EngineRuntime
         = true;
 #endif
 
+    /// <summary>The device's unique identifier (the host sets it, see <see cref="DeviceIdentity"/>); empty when headless.</summary>
+    public string DeviceIdentifier { get; set; } = "";
+
     /// <summary>The root objects in order.</summary>
     public IReadOnlyList<Transform> Roots => RootList;
 
@@ -202,19 +205,42 @@ public sealed class EngineRuntime
         Scenes.ApplyPending();
         Time.Advance(realDeltaSeconds);
         Input.BeginFrame();
-        foreach (var layer in layers.OrderByDescending(l => l.SortOrder).ToArray())
-            Guard(() => layer.HandleInput(this), null, "input handling");
+        if (layers.Count > 0)
+            foreach (var layer in layers.OrderByDescending(l => l.SortOrder).ToArray())
+                Guard(() => layer.HandleInput(this), null, "input handling");
         Contacts.Step();
         RunStarts();
-        var snapshot = components.ToArray();
-        foreach (var c in snapshot)
-            if (c.HasUpdate && c.Started && c.IsActiveAndEnabled) Guard(c.Update, c, nameof(Component.Update));
+        // Components added during the frame wait for the next one; the snapshot buffer is reused to spare the GC.
+        var count = components.Count;
+        if (snapshot.Length < count) snapshot = new Component[Math.Max(count, snapshot.Length * 2)];
+        components.CopyTo(snapshot);
+        for (var i = 0; i < count; i++)
+        {
+            var c = snapshot[i];
+            if (c.HasUpdate && c.Started && c.IsActiveAndEnabled) GuardStep(c, late: false);
+        }
         Routines.ResumeAll();
         Tweens.TickAll();
         RunStarts();
-        foreach (var c in snapshot)
-            if (c.HasLateUpdate && c.Started && c.IsActiveAndEnabled) Guard(c.LateUpdate, c, nameof(Component.LateUpdate));
+        for (var i = 0; i < count; i++)
+        {
+            var c = snapshot[i];
+            if (c.HasLateUpdate && c.Started && c.IsActiveAndEnabled) GuardStep(c, late: true);
+        }
+        Array.Clear(snapshot, 0, count);
         if (removalPending) Compact();
+    }
+
+    private Component[] snapshot = new Component[64];
+
+    private void GuardStep(Component c, bool late)
+    {
+        try
+        {
+            if (late) c.LateUpdate();
+            else c.Update();
+        }
+        catch (Exception e) { Log.Exception(e, $"{(late ? nameof(Component.LateUpdate) : nameof(Component.Update))} of {c}"); }
     }
 
     /// <summary>Draws the frame: the world through the main camera, then the canvas layers from low to high order.</summary>
@@ -224,30 +250,47 @@ public sealed class EngineRuntime
         if (camera != null)
         {
             var view = camera.ViewMatrix;
-            foreach (var r in SortedRenderers())
-                Guard(() => r.Draw(renderer, view), r, nameof(WorldRenderer.Draw));
+            SortRenderers();
+            foreach (var (r, _, _) in drawOrder)
+            {
+                try { r.Draw(renderer, view); }
+                catch (Exception e) { Log.Exception(e, $"{nameof(WorldRenderer.Draw)} of {r}"); }
+            }
+            drawOrder.Clear();
         }
-        foreach (var layer in layers.OrderBy(l => l.SortOrder).ToArray())
-            Guard(() => layer.Draw(renderer), null, "drawing a canvas layer");
+        if (layers.Count > 0)
+            foreach (var layer in layers.OrderBy(l => l.SortOrder).ToArray())
+                Guard(() => layer.Draw(renderer), null, "drawing a canvas layer");
+    }
+
+    private readonly List<(WorldRenderer R, float Y, int I)> drawOrder = [];
+
+    private static readonly Comparison<(WorldRenderer R, float Y, int I)> DrawComparison = static (a, b) =>
+    {
+        var c = a.R.SortingOrder.CompareTo(b.R.SortingOrder);
+        if (c != 0) return c;
+        c = b.Y.CompareTo(a.Y); // higher up is further back
+        return c != 0 ? c : a.I.CompareTo(b.I);
+    };
+
+    private void SortRenderers()
+    {
+        drawOrder.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.IsActiveAndEnabled) drawOrder.Add((r, r.SortY, i));
+        }
+        drawOrder.Sort(DrawComparison);
     }
 
     /// <summary>The live world renderers in drawing order.</summary>
     public List<WorldRenderer> SortedRenderers()
     {
-        var list = new List<(WorldRenderer R, float Y, int I)>();
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (r.IsActiveAndEnabled) list.Add((r, r.SortY, i));
-        }
-        list.Sort(static (a, b) =>
-        {
-            var c = a.R.SortingOrder.CompareTo(b.R.SortingOrder);
-            if (c != 0) return c;
-            c = b.Y.CompareTo(a.Y); // higher up is further back
-            return c != 0 ? c : a.I.CompareTo(b.I);
-        });
-        return list.ConvertAll(x => x.R);
+        SortRenderers();
+        var list = drawOrder.ConvertAll(x => x.R);
+        drawOrder.Clear();
+        return list;
     }
 
     /// <summary>Runs an action, logging an exception instead of letting it end the frame.</summary>

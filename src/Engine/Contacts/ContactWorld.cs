@@ -29,16 +29,28 @@ public sealed class ContactWorld
     /// <summary>Every live, enabled collider.</summary>
     public IEnumerable<Collider> Active => colliders.Where(c => c.IsActiveAndEnabled);
 
+    private readonly List<Collider> live = [];
+    private readonly List<Rect> bounds = [];
+    private readonly List<(Collider, Collider)> begins = [];
+    private readonly List<long> ends = [];
+    private bool deadPending;
+
+    internal void NoteDeath() => deadPending = true;
+
     internal void Step()
     {
-        colliders.RemoveAll(c => !c.IsAlive && !IsInPair(c.Id));
-        var live = colliders.Where(c => c.IsActiveAndEnabled).ToArray();
-        var bounds = new Rect[live.Length];
-        for (var i = 0; i < live.Length; i++) bounds[i] = live[i].Bounds;
+        live.Clear();
+        bounds.Clear();
+        foreach (var c in colliders)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            live.Add(c);
+            bounds.Add(c.Bounds);
+        }
         next.Clear();
-        var begins = new List<(Collider, Collider)>();
-        for (var i = 0; i < live.Length; i++)
-        for (var j = i + 1; j < live.Length; j++)
+        begins.Clear();
+        for (var i = 0; i < live.Count; i++)
+        for (var j = i + 1; j < live.Count; j++)
         {
             var a = live[i];
             var b = live[j];
@@ -47,7 +59,9 @@ public sealed class ContactWorld
             next.Add(key);
             if (!touching.Contains(key)) begins.Add((a, b));
         }
-        var ends = touching.Where(k => !next.Contains(k)).ToArray();
+        ends.Clear();
+        foreach (var k in touching)
+            if (!next.Contains(k)) ends.Add(k);
         (touching, next) = (next, touching);
 
         foreach (var key in ends)
@@ -62,6 +76,13 @@ public sealed class ContactWorld
             Notify(a, b, begin: true);
             Notify(b, a, begin: true);
         }
+        if (ends.Count > 0 || deadPending) ForgetDead();
+    }
+
+    private void ForgetDead()
+    {
+        deadPending = false;
+        colliders.RemoveAll(c => !c.IsAlive && !IsInPair(c.Id));
         foreach (var id in byId.Keys.ToArray())
             if (!byId[id].IsAlive && !IsInPair(id)) byId.Remove(id);
     }

@@ -179,6 +179,7 @@ public abstract class Component
             NotifyDisable();
             if (Awoken) Runtime.Guard(OnDestroy, this, nameof(OnDestroy));
             Runtime.NoteDestroyed();
+            if (this is Collider) Runtime.Contacts.NoteDeath();
         }
         IsAlive = false;
     }

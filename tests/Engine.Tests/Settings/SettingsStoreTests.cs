@@ -83,3 +83,22 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(expected, DataFolder.Resolve(over, k => env.GetValueOrDefault(k)));
     }
 }
+
+public sealed class DeviceIdentityTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("tolvar-device-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void The_id_is_made_once_and_a_malformed_one_is_replaced()
+    {
+        var log = new Log(new MemoryLogSink());
+        var first = DeviceIdentity.LoadOrCreate(dir, log);
+        Assert.Equal(first, DeviceIdentity.LoadOrCreate(dir, log));
+        File.WriteAllText(Path.Combine(dir, DeviceIdentity.FileName), "garbage");
+        var replaced = DeviceIdentity.LoadOrCreate(dir, log);
+        Assert.NotEqual(first, replaced);
+        Assert.Equal(32, replaced.Length);
+    }
+}
