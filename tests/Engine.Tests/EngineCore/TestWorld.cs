@@ -1,7 +1,7 @@
 using Tolvar.Engine.Diagnostics;
 using Tolvar.Engine.Scenes;
 
-namespace Tolvar.Engine.Tests;
+namespace Tolvar.Engine.Tests.EngineCore;
 
 /// <summary>A runtime on a stepped clock with its log kept in memory.</summary>
 internal sealed class TestWorld

@@ -1,6 +1,6 @@
 using Tolvar.Engine.Scenes;
 
-namespace Tolvar.Engine.Tests.Scenes;
+namespace Tolvar.Engine.Tests.EngineCore;
 
 public class LifecycleTests
 {

@@ -2,7 +2,7 @@ using System.Globalization;
 using Tolvar.Engine.Diagnostics;
 using Tolvar.Engine.Settings;
 
-namespace Tolvar.Engine.Tests.Settings;
+namespace Tolvar.Engine.Tests.EngineCore;
 
 public sealed class SettingsStoreTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Tolvar.Engine.Audio;
 using Tolvar.Engine.Rendering;
 using Tolvar.Engine.Resources;
 
-namespace Tolvar.Engine.Tests.Resources;
+namespace Tolvar.Engine.Tests.EngineCore;
 
 public sealed class ResourceStoreTests : IDisposable
 {

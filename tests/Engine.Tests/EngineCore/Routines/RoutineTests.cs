@@ -2,7 +2,7 @@ using System.Collections;
 using Tolvar.Engine.Routines;
 using Tolvar.Engine.Scenes;
 
-namespace Tolvar.Engine.Tests.Routines;
+namespace Tolvar.Engine.Tests.EngineCore;
 
 public class RoutineTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tolvar.Engine.Scenes;
 
-namespace Tolvar.Engine.Tests.Scenes;
+namespace Tolvar.Engine.Tests.EngineCore;
 
 public class InstantiateTests
 {

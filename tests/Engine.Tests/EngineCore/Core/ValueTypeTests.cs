@@ -1,7 +1,7 @@
 using Tolvar.Engine.Audio;
 using Tolvar.Engine.Diagnostics;
 
-namespace Tolvar.Engine.Tests.Core;
+namespace Tolvar.Engine.Tests.EngineCore;
 
 public class ValueTypeTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tolvar.Engine.Rendering;
 using Tolvar.Engine.Scenes;
 
-namespace Tolvar.Engine.Tests.Rendering;
+namespace Tolvar.Engine.Tests.EngineCore;
 
 public class WorldPassTests
 {

@@ -2,7 +2,7 @@ using System.Collections;
 using Tolvar.Engine.Scenes;
 using Tolvar.Engine.Tweens;
 
-namespace Tolvar.Engine.Tests.Scenes;
+namespace Tolvar.Engine.Tests.EngineCore;
 
 public class SceneTests
 {

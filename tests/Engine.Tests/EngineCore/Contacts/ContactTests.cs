@@ -2,7 +2,7 @@ using System.Numerics;
 using Tolvar.Engine.Contacts;
 using Tolvar.Engine.Scenes;
 
-namespace Tolvar.Engine.Tests.Contacts;
+namespace Tolvar.Engine.Tests.EngineCore;
 
 public class ContactTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tolvar.Engine.Rendering;
 using Tolvar.Engine.Tweens;
 
-namespace Tolvar.Engine.Tests.Tweens;
+namespace Tolvar.Engine.Tests.EngineCore;
 
 public class TweenTests
 {

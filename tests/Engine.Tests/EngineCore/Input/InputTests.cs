@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tolvar.Engine.Input;
 
-namespace Tolvar.Engine.Tests.Input;
+namespace Tolvar.Engine.Tests.EngineCore;
 
 public class InputTests
 {
