@@ -38,7 +38,7 @@ public static class BadgeData
             texts.Add($"Mapae_Label_{id}", b.Kr, b.Us);
             texts.Add($"Mapae_Desc_{id}", $"{stat.Kr}을(를) 올려 주는 마패입니다. 계정 레벨 {b.Unlock}부터 만들 수 있습니다.",
                 $"A mapae that raises {stat.Us}. It can be made from account level {b.Unlock}.");
-            making.Add(id, b.Us, $"+{stat.Us}", "Make", b.Unlock, $"item_{id}");
+            making.Add(id, b.Us, $"+{stat.Us}", "Make", b.Unlock, $"Badge_{id}");
             decimal maxStat = Math.Ceiling(StatAt(b, b.MaxLevel));
             level.Add(id, 1, b.MaxLevel, b.MinCoin, Grouped(b.MinCoin * 1000), CoinCorrection, b.Stat, b.MinStat, maxStat, b.StatIncrease,
                 1m, 0.1m, 0.01m, 1, Grouped(10), 1, Grouped(10), 0.5m, 0.5m);

@@ -67,7 +67,7 @@ public static class CostumeData
             int id = Id(i);
             int inTier = Costumes.Take(i).Count(x => x.Tier == c.Tier);
             texts.Add($"Costume_Label_{id}", c.Kr, c.Us);
-            list.Add(id, c.Tier, c.Tier, 5, c.Us, $"item_{id}");
+            list.Add(id, c.Tier, c.Tier, 5, c.Us, $"Costume_{id}");
 
             decimal f = HoldFactor[c.Tier - 1] * (1m + 0.1m * inTier);
             int max = MaxLevel(c.Tier);

@@ -53,7 +53,7 @@ public static class GoodsData
 
         var items = new Chart("Item_List_Chart", "num", "Item_ID", "Item_Group", "Item_TEXT", "Group_TEXT");
         for (int i = 0; i < Goods.Length; i++) items.Add(Ids.Gem + i, "Goods", Goods[i].Us, "Goods");
-        foreach (var (id, group) in ItemIds()) if (group != "Goods") items.Add(id, group, $"item_{id}", group);
+        foreach (var (id, group) in ItemIds()) if (group != "Goods") items.Add(id, group, $"{group}_{id}", group);
         yield return items;
     }
 

@@ -39,7 +39,7 @@ public static class HelperData
             decimal n = 5 * h.Tier;
             list.Add(id, 0, h.Tier, NormalMaxLevel(h.Tier), AwakeMaxLevel(h.Tier),
                 1m, n, 2 * n, 1m, n, 2 * n, 1m, n, 2 * n, 1m, n, 2 * n,
-                Ids.Coin, ShopPrice[i], h.Tier, h.Tier, h.MoveSpeed, h.TakeRange, "Y", "Helper", h.Us, $"helper_{id}");
+                Ids.Coin, ShopPrice[i], h.Tier, h.Tier, h.MoveSpeed, h.TakeRange, "Y", "Helper", h.Us, $"Helper_{id}");
             awakening.Add(id, Ids.PurityCrystal, 20 * h.Tier * h.Tier, Ids.CourageCrystal, 10 * h.Tier * h.Tier, awakeRate[i], 1m - awakeRate[i]);
         }
         yield return list;

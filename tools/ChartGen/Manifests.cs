@@ -5,17 +5,36 @@ namespace Tolvar.Tools.ChartGen;
 /// <summary>The registry manifests (content/Collections/*.json) that map ids, tiers and stats to art and templates.</summary>
 public static class Manifests
 {
-    /// <summary>Icon resource of an item id; art draws one picture per id under this name.</summary>
-    public static string ItemIcon(int id) => $"art/icons/item_{id}";
+    /// <summary>Icon resource of an item id: one picture per id, the id as the only digits in its name.</summary>
+    public static string ItemIcon(int id, string group) => group switch
+    {
+        "Goods" => $"art/icons/goods/{Ids.GoodsNames[id - Ids.Gem]}_{id}",
+        "Weapon" => $"art/icons/weapons/Weapon_{id}",
+        "Costume" => $"art/icons/costumes/Costume_{id}",
+        "Helper" => $"art/icons/helpers/Helper_{id}",
+        "Badge" => $"art/icons/badges/Badge_{id}",
+        "Skill" => $"art/icons/skills/Skill_{id}",
+        _ => throw new ArgumentException($"no icon folder for {group}"),
+    };
 
-    public static string StatIcon(string statType) => $"art/icons/stat_{statType}";
-    public static string MonsterIcon(int id) => $"art/icons/monster_{id}";
-    public static string MonsterRig(int id) => $"rigs/monster_{id}";
-    public static string HelperRig(int id) => $"rigs/helper_{id}";
-    public static string Bullet(int skillId) => $"art/fx/bullet_{skillId}";
-    public static string WeaponTierIcon(int tier) => $"art/ui/tier_weapon_{tier}";
-    public static string SkillTierIcon(int tier) => $"art/ui/tier_skill_{tier}";
-    public static string CostumeFrame(int tier) => $"art/ui/frame_costume_{tier}";
+    public static string StatIcon(string statType) => $"art/icons/stats/{statType}";
+    public static string MonsterIcon(int id) => $"art/icons/monsters/Monster_{id}";
+    public static string MonsterRig(int id) => $"rigs/Monster_{id}";
+    public static string HelperRig(int id) => $"rigs/Helper_{id}";
+    public static string WeaponTierIcon(int tier) => $"art/ui/tiers/WeaponTier_{tier}";
+    public static string SkillTierIcon(int tier) => $"art/ui/tiers/SkillTier_{tier}";
+    public static string CostumeFrame(int tier) => $"art/ui/frames/CostumeFrame_{tier}";
+
+    /// <summary>The effect a skill's bullet is drawn with, by caster kind.</summary>
+    public static string Bullet(string kind) => kind switch
+    {
+        "Straight" => "art/fx/slash",
+        "Round" => "art/fx/ring",
+        "Random" => "art/fx/spark",
+        "Dash" => "art/fx/streak",
+        "Buff" => "art/fx/talisman",
+        _ => throw new ArgumentException($"no effect for {kind}"),
+    };
 
     public static readonly string[] TierColors = { "#B0B0B0", "#5CC26B", "#4FA3F7", "#B36BE0", "#F2A531", "#F25C54" };
     private static readonly string[] TierLabels = { "Common", "Uncommon", "Rare", "Epic", "Legendary", "Mythic" };
@@ -26,8 +45,8 @@ public static class Manifests
     {
         var items = GoodsData.ItemIds().ToList();
         int[] Of(string group) => items.Where(i => i.Group == group).Select(i => i.Id).ToArray();
-        string[] Icons(params string[] groups) => groups.SelectMany(Of).Select(ItemIcon).ToArray();
-        int[] activeSkills = SkillData.ActiveIds.ToArray();
+        string[] Icons(params string[] groups) => groups.SelectMany(g => Of(g).Select(id => ItemIcon(id, g))).ToArray();
+        var activeSkills = SkillData.ActiveKinds.ToArray();
         var monsters = WorldData.Monsters.Select(m => m.Id).ToArray();
 
         yield return ("Chart Collection", Json(new { charts = chartNames.OrderBy(n => n, StringComparer.Ordinal).Select(n => $"charts/{n}") }));
@@ -50,7 +69,7 @@ public static class Manifests
         yield return ("Skill Collection", Json(new
         {
             tierLabels = TierLabels.Take(SkillData.Tiers),
-            bullets = activeSkills.Select(id => new { name = $"Bullet_{id}", resource = Bullet(id) }),
+            bullets = activeSkills.Select(a => new { name = $"Bullet_{a.Id}", resource = Bullet(a.Kind) }),
         }));
         yield return ("Weapon Collection", Json(new { icons = Icons("Weapon"), tierLabels = TierLabels.Take(Ids.WeaponTiers) }));
         yield return ("Costume Collection", Json(new

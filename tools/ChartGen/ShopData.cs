@@ -46,7 +46,7 @@ public static class ShopData
     public static IEnumerable<Chart> Build(Texts texts)
     {
         var shop = new Chart("Shop_Product_List_Chart", "num", "Item_ID", "Item_Count", "Name", "Desc", "Cost_ID", "Cost_Count", "Limit_Purchase_Count");
-        foreach (var p in Products) shop.Add(p.Item, p.Count, $"item_{p.Item}", "", Ids.Coin, p.Price, p.Limit);
+        foreach (var p in Products) shop.Add(p.Item, p.Count, $"Goods_Label_{p.Item}", $"Goods_Desc_{p.Item}", Ids.Coin, p.Price, p.Limit);
         yield return shop;
 
         foreach (var (name, id) in new[] { ("Weapon", Ids.WeaponGacha), ("Costume", Ids.CostumeGacha), ("Skill", Ids.SkillGacha) })

@@ -67,8 +67,8 @@ public static class SkillData
 
     public const int Tiers = 5;
 
-    /// <summary>Ids of the active skills, which each need a bullet template.</summary>
-    public static IEnumerable<int> ActiveIds => Actives.Select(a => a.Id);
+    /// <summary>The active skills with their caster kind; each needs a bullet template.</summary>
+    public static IEnumerable<(int Id, string Kind)> ActiveKinds => Actives.Select(a => (a.Id, a.Kind));
 
     public static IEnumerable<Chart> Build(Texts texts)
     {

@@ -41,7 +41,7 @@ public static class WeaponData
             int id = Ids.Weapon(tier, rating);
             var (kr, us) = Names[i];
             texts.Add($"Weapon_Label_{id}", kr, us);
-            list.Add(id, us, tier, rating, PromoteCount, "Weapon", $"item_{id}");
+            list.Add(id, us, tier, rating, PromoteCount, "Weapon", $"Weapon_{id}");
 
             decimal g(decimal b) => Curve.Grow(b, 1.2m, i, 1);
             level.Add(id, 1, MaxLevel(tier), EnchantMin(i), EnchantCorrection,

@@ -89,19 +89,19 @@ public static class WorldData
                 int map = Ids.Map(t, s), monster = Ids.StageMonster(t, s);
                 var (kr, us) = StageMonsterNames[k];
                 texts.Add($"Thema_{t}_Stage_Label_{map}", $"{ThemeNames[t - 1].Kr} {t}-{s}", $"{ThemeNames[t - 1].Us} {t}-{s}");
-                maps.Add(map, t, s, $"ground_{t}", $"{ThemeNames[t - 1].Us} {t}-{s}");
-                mapMonsters.Add(map, monster.ToString(System.Globalization.CultureInfo.InvariantCulture), $"monster_{monster}", us);
+                maps.Add(map, t, s, $"Theme_{t}", $"{ThemeNames[t - 1].Us} {t}-{s}");
+                mapMonsters.Add(map, monster.ToString(System.Globalization.CultureInfo.InvariantCulture), $"Monster_{monster}", us);
                 foreach (var g in GoodsDrops(k)) goods.Add(map, g.Goods, (decimal)g.Weight, g.Min, g.Max);
                 foreach (var group in new[] { "Weapon", "Skill" })
                     foreach (var (tier, weight) in TierDrops(t)) tiers.Add(map, group, tier, (decimal)weight);
                 var m = StageMonster(k);
-                monsters.Add(monster, us, m.Attack, m.AttackSpeed, m.Hp, m.Exp, $"monster_{monster}");
+                monsters.Add(monster, us, m.Attack, m.AttackSpeed, m.Hp, m.Exp, $"Monster_{monster}");
             }
         }
         for (int f = 1; f <= Ids.TombFloors; f++)
         {
             var b = Boss(f);
-            monsters.Add(Ids.TombBoss(f), BossNames[f - 1].Us, b.Attack, b.AttackSpeed, b.Hp, b.Exp, $"monster_{Ids.TombBoss(f)}");
+            monsters.Add(Ids.TombBoss(f), BossNames[f - 1].Us, b.Attack, b.AttackSpeed, b.Hp, b.Exp, $"Monster_{Ids.TombBoss(f)}");
         }
         foreach (var (id, kr, us) in Monsters) texts.Add($"Monster_Label_{id}", kr, us);
 
