@@ -35,8 +35,15 @@ public static class Program
 
         try
         {
-            using var host = new TolvarHost(options);
+            using var host = new TolvarHost(options, Project.Application.Shell.GameScenes.RegisterAll,
+                Project.Application.Shell.GameScenes.FirstScene);
             host.Run();
+            if (host.Failure is HostOptionsException bad)
+            {
+                Console.Error.WriteLine($"Tolvar: {bad.Message}");
+                return 2;
+            }
+
             if (host.Failure is { } failure)
             {
                 Console.Error.WriteLine($"Tolvar stopped: {failure}");

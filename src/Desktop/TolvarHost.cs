@@ -2,8 +2,10 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Tolvar.Engine;
 using Tolvar.Engine.MonoGame;
-using Color = Microsoft.Xna.Framework.Color;
+using Tolvar.Engine.Settings;
+using Tolvar.Engine.UI;
 using Matrix3x2 = System.Numerics.Matrix3x2;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Tolvar.Desktop;
 
@@ -13,27 +15,28 @@ namespace Tolvar.Desktop;
 /// </summary>
 public sealed class TolvarHost : Game
 {
-    /// <summary>The fixed step of scripted runs and the target step of interactive ones.</summary>
+    /// <summary>The fixed step of scripted runs.</summary>
     public static readonly TimeSpan Step = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
     private readonly HostOptions options;
     private readonly GraphicsDeviceManager graphics;
-    private readonly MonoGameInput input = new();
-    private SpriteBatchRenderer? renderer;
-    private FontLibrary? fonts;
-    private SoundEffectAudio? audio;
+    private readonly Action<EngineRuntime> registerScenes;
+    private readonly string firstScene;
+    private MonoGameBackend? backend;
     private RenderTarget2D? canvasTarget;
     private SpriteBatch? blit;
-    private IHostedApp? app;
     private int frame;
     private int nextClick;
     private ScriptedClick? heldClick;
-    private System.Numerics.Vector2 scriptedPosition = new(-1, -1);
+    private int appliedFrameRate;
 
-    /// <summary>Creates the window for the given command line.</summary>
-    public TolvarHost(HostOptions options)
+    /// <summary>Creates the window for the given command line, with the scenes the game registers.</summary>
+    public TolvarHost(HostOptions options, Action<EngineRuntime> registerScenes, string firstScene)
     {
         this.options = options;
+        this.registerScenes = registerScenes;
+        this.firstScene = options.Scene ?? firstScene;
+        Runtime = new EngineRuntime();
         graphics = new GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -55,12 +58,13 @@ public sealed class TolvarHost : Game
         else
         {
             IsFixedTimeStep = true;
-            TargetElapsedTime = Step;
             graphics.SynchronizeWithVerticalRetrace = true;
+            ApplyFrameRate();
         }
-
-        Content.RootDirectory = ContentPaths.Root;
     }
+
+    /// <summary>The engine runtime the window hosts.</summary>
+    public EngineRuntime Runtime { get; }
 
     /// <summary>The error that stopped the game, if one did; the process reports it and exits non-zero.</summary>
     public Exception? Failure { get; private set; }
@@ -71,30 +75,53 @@ public sealed class TolvarHost : Game
     /// <inheritdoc />
     protected override void LoadContent()
     {
-        fonts = new FontLibrary(ContentPaths.ReadFont);
-        renderer = new SpriteBatchRenderer(GraphicsDevice, fonts, new TextureFactory(GraphicsDevice));
-        audio = new SoundEffectAudio(Console.Error.WriteLine);
-        if (options.IsScripted)
+        try
         {
-            canvasTarget = new RenderTarget2D(GraphicsDevice, EngineInfo.CanvasWidth, EngineInfo.CanvasHeight, false,
-                SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-            blit = new SpriteBatch(GraphicsDevice);
-        }
+            var dataDir = DataFolder.Resolve(options.DataDir);
+            Directory.CreateDirectory(dataDir);
+            Runtime.Settings = SettingsStore.Open(Path.Combine(dataDir, SettingsStore.FileName), Runtime.Log);
+            Runtime.Screen.Width = GraphicsDevice.PresentationParameters.BackBufferWidth;
+            Runtime.Screen.Height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+            backend = new MonoGameBackend(GraphicsDevice, Runtime);
+            if (options.IsScripted)
+            {
+                canvasTarget = new RenderTarget2D(GraphicsDevice, EngineInfo.CanvasWidth, EngineInfo.CanvasHeight, false,
+                    SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+                blit = new SpriteBatch(GraphicsDevice);
+            }
 
-        app = new LayerCheckApp();
-        app.Start(new HostServices(renderer, audio, options));
+            registerScenes(Runtime);
+            if (!Runtime.Scenes.IsRegistered(firstScene))
+                throw new HostOptionsException($"no scene is named '{firstScene}'");
+            Runtime.Scenes.Load(firstScene);
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+        }
     }
 
     /// <inheritdoc />
     protected override void Update(GameTime gameTime)
     {
-        if (Failure is not null)
+        if (Failure is not null || backend is null)
             return;
         try
         {
-            var dt = options.IsScripted ? (float)Step.TotalSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
-            var pointer = options.IsScripted ? ScriptedPointer(frame + 1) : input.PollPointer(CurrentLetterbox(), IsActive);
-            app!.Update(dt, pointer, input.PollKeys(IsActive && !options.IsScripted));
+            float dt;
+            if (options.IsScripted)
+            {
+                dt = (float)Step.TotalSeconds;
+                FeedScriptedPointer(frame + 1);
+            }
+            else
+            {
+                dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
+                backend.Input.Poll(Runtime.Input, CurrentMapping(), IsActive);
+                ApplyFrameRate();
+            }
+
+            Runtime.Step(dt);
         }
         catch (Exception e)
         {
@@ -107,15 +134,15 @@ public sealed class TolvarHost : Game
     /// <inheritdoc />
     protected override void Draw(GameTime gameTime)
     {
-        if (Failure is not null)
+        if (Failure is not null || backend is null)
             return;
         try
         {
             frame++;
             if (canvasTarget is not null)
-                DrawScripted(canvasTarget);
+                DrawScripted(backend, canvasTarget);
             else
-                DrawToWindow();
+                DrawToWindow(backend);
         }
         catch (Exception e)
         {
@@ -128,26 +155,23 @@ public sealed class TolvarHost : Game
     /// <inheritdoc />
     protected override void UnloadContent()
     {
-        renderer?.Dispose();
-        fonts?.Dispose();
-        audio?.Dispose();
+        Runtime.Settings.Save();
+        backend?.Dispose();
         canvasTarget?.Dispose();
         blit?.Dispose();
         base.UnloadContent();
     }
 
-    private void DrawScripted(RenderTarget2D target)
+    private void DrawScripted(MonoGameBackend backend, RenderTarget2D target)
     {
         GraphicsDevice.SetRenderTarget(target);
-        GraphicsDevice.Clear(Color.Black);
-        RenderCanvas(Matrix3x2.Identity, new Rectangle(0, 0, target.Width, target.Height));
+        backend.DrawFrame(Matrix3x2.Identity, new Rectangle(0, 0, target.Width, target.Height));
         GraphicsDevice.SetRenderTarget(null);
 
         // Show the same pixels in the window, letterboxed, so a watched run looks like the saved picture.
-        var box = CurrentLetterbox();
-        GraphicsDevice.Clear(Color.Black);
+        GraphicsDevice.Clear(XnaColor.Black);
         blit!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp);
-        blit.Draw(target, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.White);
+        blit.Draw(target, ViewportOf(CurrentMapping()), XnaColor.White);
         blit.End();
 
         if (frame >= options.Frames)
@@ -158,50 +182,52 @@ public sealed class TolvarHost : Game
         }
     }
 
-    private void DrawToWindow()
+    private void DrawToWindow(MonoGameBackend backend)
     {
-        var box = CurrentLetterbox();
-        GraphicsDevice.Clear(Color.Black);
-        RenderCanvas(box.CanvasToWindowMatrix, new Rectangle(box.X, box.Y, box.Width, box.Height));
+        var mapping = CurrentMapping();
+        backend.DrawFrame(mapping.CanvasToScreenMatrix, ViewportOf(mapping));
     }
 
-    private void RenderCanvas(Matrix3x2 canvasToTarget, Rectangle area)
-    {
-        renderer!.Begin(canvasToTarget, area);
-        try
-        {
-            app!.Draw(renderer);
-        }
-        finally
-        {
-            renderer.End();
-        }
-    }
-
-    private Letterbox CurrentLetterbox()
+    private CanvasMapping CurrentMapping()
     {
         var bounds = GraphicsDevice.PresentationParameters.Bounds;
-        return new Letterbox(EngineInfo.CanvasWidth, EngineInfo.CanvasHeight, bounds.Width, bounds.Height);
+        Runtime.Screen.Width = bounds.Width;
+        Runtime.Screen.Height = bounds.Height;
+        return CanvasMapping.Fit(new System.Numerics.Vector2(bounds.Width, bounds.Height));
     }
 
-    private PointerSample ScriptedPointer(int upcomingFrame)
+    private static Rectangle ViewportOf(CanvasMapping mapping)
+    {
+        var v = mapping.Viewport;
+        return new Rectangle((int)MathF.Round(v.X), (int)MathF.Round(v.Y), (int)MathF.Round(v.Width), (int)MathF.Round(v.Height));
+    }
+
+    private void ApplyFrameRate()
+    {
+        // The game asks the engine for a frame rate; interactive runs honour it.
+        var rate = Math.Clamp(Runtime.Time.TargetFrameRate <= 0 ? 60 : Runtime.Time.TargetFrameRate, 10, 240);
+        if (rate == appliedFrameRate)
+            return;
+        appliedFrameRate = rate;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
+    }
+
+    private void FeedScriptedPointer(int upcomingFrame)
     {
         // A scripted click presses on its frame and releases on the next, at the same point, like a quick tap.
         if (heldClick is { } held)
         {
             heldClick = null;
-            scriptedPosition = held.Canvas;
-            return new PointerSample(held.Canvas, false, 0f);
+            MonoGameInput.FeedPointer(Runtime.Input, held.Canvas, false, 0f);
+            return;
         }
 
         if (nextClick < options.Clicks.Count && options.Clicks[nextClick].Frame <= upcomingFrame)
         {
             var click = options.Clicks[nextClick++];
             heldClick = click;
-            return new PointerSample(click.Canvas, true, 0f);
+            MonoGameInput.FeedPointer(Runtime.Input, click.Canvas, true, 0f);
         }
-
-        return new PointerSample(scriptedPosition, false, 0f);
     }
 
     private void Fail(Exception e)

@@ -1,34 +1,83 @@
 using Microsoft.Xna.Framework.Input;
+using Tolvar.Engine.Input;
+using Tolvar.Engine.UI;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Tolvar.Engine.MonoGame;
 
-/// <summary>One frame's pointer: the mouse stands in for a single touch, in canvas pixels.</summary>
-/// <param name="Position">Where the pointer is, in canvas pixels (outside the canvas when over a letterbox bar).</param>
-/// <param name="Down">Whether the primary button (or touch) is held.</param>
-/// <param name="WheelDelta">Wheel movement since the last frame, in notches (positive away from the user).</param>
-public readonly record struct PointerSample(Vector2 Position, bool Down, float WheelDelta);
-
-/// <summary>Polls MonoGame's mouse and keyboard once a frame.</summary>
+/// <summary>Polls MonoGame's mouse and keyboard once a frame and hands the changes to the engine's input.</summary>
 public sealed class MonoGameInput
 {
     // MonoGame reports the wheel in Windows' units, 120 a notch.
     private const float WheelUnitsPerNotch = 120f;
+    private readonly HashSet<Key> held = [];
+    private readonly HashSet<Key> now = [];
     private int? lastWheel;
+    private bool wasActive = true;
 
-    /// <summary>Reads the mouse and maps it through the letterbox into canvas pixels.</summary>
-    public PointerSample PollPointer(Letterbox letterbox, bool windowActive)
+    /// <summary>
+    /// Feeds this frame's mouse (the single touch, mapped through the letterbox into canvas pixels), wheel and keys.
+    /// An inactive window feeds nothing and lets go of everything held, so no key sticks after alt-tab.
+    /// </summary>
+    public void Poll(InputState input, CanvasMapping mapping, bool windowActive)
     {
         var mouse = Mouse.GetState();
         var wheel = mouse.ScrollWheelValue;
-        var delta = lastWheel is { } last ? (wheel - last) / WheelUnitsPerNotch : 0f;
+        var notches = lastWheel is { } last ? (wheel - last) / WheelUnitsPerNotch : 0f;
         lastWheel = wheel;
-        var position = letterbox.WindowToCanvas(new Vector2(mouse.X, mouse.Y));
-        // A click that activates the window is not a touch on the game.
-        var down = windowActive && mouse.LeftButton == ButtonState.Pressed;
-        return new PointerSample(position, down, windowActive ? delta : 0f);
+        if (!windowActive)
+        {
+            if (wasActive)
+            {
+                input.ReleaseAll();
+                held.Clear();
+            }
+
+            wasActive = false;
+            return;
+        }
+
+        // The click that brings the window back is not a touch on the game: wait for the button to come up.
+        var pressed = mouse.LeftButton == ButtonState.Pressed;
+        if (!wasActive && pressed)
+            return;
+        wasActive = true;
+
+        FeedPointer(input, mapping.ScreenToCanvas(new Vector2(mouse.X, mouse.Y)), pressed, notches);
+        FeedKeys(input, Keyboard.GetState().GetPressedKeys());
     }
 
-    /// <summary>The keys held this frame (MonoGame's own codes; the engine's key map translates them).</summary>
-    public Keys[] PollKeys(bool windowActive) => windowActive ? Keyboard.GetState().GetPressedKeys() : [];
+    /// <summary>Feeds a pointer sample given in canvas pixels (scripted clicks use this too).</summary>
+    public static void FeedPointer(InputState input, Vector2 canvas, bool down, float wheelNotches)
+    {
+        input.SetPointer(down, canvas);
+        if (wheelNotches != 0f)
+            input.AddScroll(wheelNotches);
+    }
+
+    private void FeedKeys(InputState input, Keys[] pressed)
+    {
+        now.Clear();
+        foreach (var key in pressed)
+        {
+            var mapped = KeyMap.ToEngine(key);
+            if (mapped != Key.None)
+                now.Add(mapped);
+        }
+
+        foreach (var key in held)
+        {
+            if (!now.Contains(key))
+                input.SetKey(key, false);
+        }
+
+        foreach (var key in now)
+        {
+            if (!held.Contains(key))
+                input.SetKey(key, true);
+        }
+
+        held.Clear();
+        held.UnionWith(now);
+    }
 }

@@ -1,107 +1,117 @@
 using Microsoft.Xna.Framework.Audio;
+using Tolvar.Engine.Audio;
 
 namespace Tolvar.Engine.MonoGame;
 
 /// <summary>
-/// Plays WAV sounds through MonoGame's SoundEffect. Sound is a nicety: when OpenAL has no device, or any audio call
-/// fails, the game goes on silent and says so once in the log.
+/// The engine's sound output over MonoGame's SoundEffect. Sound is a nicety: when OpenAL has no device, or the device
+/// fails mid-game, the game goes on silent and says so once in the log.
 /// </summary>
-public sealed class SoundEffectAudio : IDisposable
+public sealed class SoundEffectAudio : IAudioBackend, IDisposable
 {
+    // Stands in a clip's Backend slot when MonoGame could not decode it, so it is not retried every play.
+    private static readonly object Undecodable = new();
+
     private readonly Action<string> log;
-    private readonly Dictionary<string, SoundEffect?> sounds = new(StringComparer.Ordinal);
+    private readonly List<SoundEffect> made = [];
     private float masterVolume = 1f;
 
-    /// <summary>Starts audio; <paramref name="log"/> receives the one line saying why the game runs silent.</summary>
+    /// <summary>Starts audio; <paramref name="log"/> receives the line saying why a sound or all sound is missing.</summary>
     public SoundEffectAudio(Action<string> log)
     {
         this.log = log;
-        Guard("start audio", () =>
+        try
         {
             SoundEffect.Initialize();
             SoundEffect.MasterVolume = masterVolume;
-        });
+        }
+        catch (Exception e)
+        {
+            GoSilent("start audio", e);
+        }
     }
 
     /// <summary>Whether audio failed and every call is now a no-op.</summary>
     public bool IsSilent { get; private set; }
 
-    /// <summary>Volume applied to every sound, clamped to 0..1.</summary>
-    public float MasterVolume
+    /// <inheritdoc />
+    public void PlayOneShot(AudioClip clip, float volume)
     {
-        get => masterVolume;
-        set
+        if (IsSilent || SoundOf(clip) is not { } effect)
+            return;
+        // The engine has already multiplied the master volume in; MonoGame multiplies it again, so take it out here.
+        var local = masterVolume > 0f ? Math.Clamp(volume / masterVolume, 0f, 1f) : 0f;
+        if (!float.IsFinite(local) || local <= 0f)
+            return;
+        try
         {
-            masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
-            Guard("set the volume", () => SoundEffect.MasterVolume = masterVolume);
+            effect.Play(local, 0f, 0f);
+        }
+        catch (Exception e)
+        {
+            GoSilent($"play sound '{clip.Name}'", e);
         }
     }
 
-    /// <summary>
-    /// Decodes a WAV under a name, once; later loads of the same name are no-ops. Bytes that are not a WAV throw
-    /// naming the sound (bad content is an error even when the machine is silent).
-    /// </summary>
-    public void Load(string name, Func<byte[]> readWav)
+    /// <inheritdoc />
+    public void SetMasterVolume(float volume)
     {
-        if (sounds.ContainsKey(name))
-            return;
-        var bytes = readWav();
-        if (!LooksLikeWav(bytes))
-            throw new InvalidDataException($"sound '{name}' is not a RIFF/WAVE file");
-        SoundEffect? effect = null;
-        if (!IsSilent)
-        {
-            Guard($"load sound '{name}'", () =>
-            {
-                using var stream = new MemoryStream(bytes, writable: false);
-                effect = SoundEffect.FromStream(stream);
-                effect.Name = name;
-            });
-        }
-
-        sounds[name] = effect;
-    }
-
-    /// <summary>Whether a sound of this name was loaded.</summary>
-    public bool IsLoaded(string name) => sounds.ContainsKey(name);
-
-    /// <summary>Plays a loaded sound once at a volume (0..1); unknown names throw, silence does not.</summary>
-    public void Play(string name, float volume = 1f)
-    {
-        if (!sounds.TryGetValue(name, out var effect))
-            throw new KeyNotFoundException($"sound '{name}' was played before it was loaded");
-        if (effect is null || IsSilent)
-            return;
-        var clamped = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
-        Guard($"play sound '{name}'", () => effect.Play(clamped, 0f, 0f));
-    }
-
-    /// <summary>Releases every sound.</summary>
-    public void Dispose()
-    {
-        foreach (var effect in sounds.Values)
-            effect?.Dispose();
-        sounds.Clear();
-    }
-
-    internal static bool LooksLikeWav(byte[] bytes) =>
-        bytes.Length >= 12 && bytes[0] == 'R' && bytes[1] == 'I' && bytes[2] == 'F' && bytes[3] == 'F'
-        && bytes[8] == 'W' && bytes[9] == 'A' && bytes[10] == 'V' && bytes[11] == 'E';
-
-    private void Guard(string what, Action action)
-    {
+        masterVolume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
         if (IsSilent)
             return;
         try
         {
-            action();
+            // MonoGame's master volume also reaches sounds already playing.
+            SoundEffect.MasterVolume = masterVolume;
         }
         catch (Exception e)
         {
-            // NoAudioHardwareException, a missing OpenAL library (DllNotFoundException, TypeInitializationException)
-            // or a device lost mid-game: all mean the same to a player, so none of them may stop the game.
-            IsSilent = true;
-            log($"audio: could not {what} ({e.GetType().Name}: {e.Message}); the game runs silent");
+            GoSilent("set the volume", e);
         }
+    }
+
+    /// <summary>Releases every sound made.</summary>
+    public void Dispose()
+    {
+        foreach (var effect in made)
+            effect.Dispose();
+        made.Clear();
+    }
+
+    private SoundEffect? SoundOf(AudioClip clip)
+    {
+        if (clip.Backend is SoundEffect ready)
+            return ready;
+        if (clip.Backend == Undecodable)
+            return null;
+        try
+        {
+            using var stream = new MemoryStream(clip.WavData, writable: false);
+            var effect = SoundEffect.FromStream(stream);
+            effect.Name = clip.Name;
+            made.Add(effect);
+            clip.Backend = effect;
+            return effect;
+        }
+        catch (NoAudioHardwareException e)
+        {
+            GoSilent($"load sound '{clip.Name}'", e);
+            return null;
+        }
+        catch (Exception e)
+        {
+            // One odd file (a WAV encoding MonoGame does not read) costs that sound only.
+            clip.Backend = Undecodable;
+            log($"audio: sound '{clip.Name}' cannot be played ({e.GetType().Name}: {e.Message})");
+            return null;
+        }
+    }
+
+    private void GoSilent(string what, Exception e)
+    {
+        // NoAudioHardwareException, a missing OpenAL library (DllNotFoundException, TypeInitializationException)
+        // or a device lost mid-game: all mean the same to a player, so none of them may stop the game.
+        IsSilent = true;
+        log($"audio: could not {what} ({e.GetType().Name}: {e.Message}); the game runs silent");
     }
 }

@@ -1,4 +1,8 @@
 using Microsoft.Xna.Framework.Graphics;
+using Tolvar.Engine.Rendering;
+using Color = Tolvar.Engine.Color;
+using Rect = Tolvar.Engine.Rect;
+using Texture = Tolvar.Engine.Rendering.Texture;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaMatrix = Microsoft.Xna.Framework.Matrix;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
@@ -13,7 +17,7 @@ namespace Tolvar.Engine.MonoGame;
 /// transform (the letterbox fit, or identity for a canvas-sized render target) is applied on the GPU, so text is
 /// rasterised at the target's real pixel size and stays crisp at any window size.
 /// </summary>
-public sealed class SpriteBatchRenderer : IDisposable
+public sealed class SpriteBatchRenderer : IRenderer, IDisposable
 {
     private static readonly RasterizerState ClippedNoCull = new()
     {
@@ -62,6 +66,9 @@ public sealed class SpriteBatchRenderer : IDisposable
             throw new InvalidOperationException("Begin called twice without End");
         this.canvasToTarget = canvasToTarget;
         targetScale = MathF.Sqrt(MathF.Abs(canvasToTarget.GetDeterminant()));
+        if (!(targetScale > 0.01f))
+            targetScale = 1f;
+        Fonts.MeasureScale = targetScale;
         targetBounds = target;
         clips.Clear();
         Batches = 0;
@@ -82,15 +89,30 @@ public sealed class SpriteBatchRenderer : IDisposable
         }
     }
 
+    /// <inheritdoc />
+    public void DrawQuad(Texture texture, Rect source, Matrix3x2 transform, Color tint, float flash = 0f)
+    {
+        var gpu = texture.Backend as Texture2D
+            ?? throw new InvalidOperationException($"texture '{texture.Name}' was not loaded by the MonoGame host");
+        var region = new XnaRectangle((int)MathF.Round(source.X), (int)MathF.Round(source.Y),
+            (int)MathF.Round(source.Width), (int)MathF.Round(source.Height));
+        if (region.Width <= 0 || region.Height <= 0)
+            return;
+        DrawQuad(gpu, region, transform, tint);
+        // The flash lays the sprite's white silhouette over it: full flash is pure white, alpha kept.
+        if (flash > 0f)
+            DrawQuad(Textures.Silhouette(gpu), region, transform, new Color(1f, 1f, 1f, Math.Min(1f, flash) * tint.A));
+    }
+
     /// <summary>
-    /// Draws the <paramref name="source"/> pixels of a texture as a quad spanning (0,0) to (source width, source
+    /// Draws the <paramref name="source"/> pixels of a GPU texture as a quad spanning (0,0) to (source width, source
     /// height) in local space, placed on the canvas by <paramref name="transform"/> (any affine: rotation, scale,
     /// mirroring, skew). <paramref name="tint"/> is straight (not premultiplied) RGBA.
     /// </summary>
-    public void DrawQuad(Texture2D texture, XnaRectangle source, Matrix3x2 transform, System.Numerics.Vector4 tint)
+    public void DrawQuad(Texture2D texture, XnaRectangle source, Matrix3x2 transform, Color tint)
     {
         var color = Premultiply(tint);
-        if (color.A == 0 && color.R == 0 && color.G == 0 && color.B == 0)
+        if (color.PackedValue == 0)
             return;
         if (!Decompose(transform, out var position, out var rotation, out var scale))
         {
@@ -103,25 +125,21 @@ public sealed class SpriteBatchRenderer : IDisposable
         batch.Draw(texture, position, source, color, rotation, XnaVector2.Zero, scale, SpriteEffects.None, 0f);
     }
 
-    /// <summary>Draws the quad's shape in white at the tint's alpha (the hit flash): the sprite's silhouette.</summary>
-    public void DrawSilhouette(Texture2D texture, XnaRectangle source, Matrix3x2 transform, float alpha) =>
-        DrawQuad(Textures.Silhouette(texture), source, transform, new System.Numerics.Vector4(1, 1, 1, alpha));
-
-    /// <summary>Fills an axis-aligned canvas rectangle, or a transformed one when a transform is given.</summary>
-    public void FillRect(float x, float y, float width, float height, System.Numerics.Vector4 color,
-        Matrix3x2? transform = null)
+    /// <inheritdoc />
+    public void FillRect(Rect screenRect, Color color)
     {
-        if (width <= 0 || height <= 0)
+        if (screenRect.Width <= 0 || screenRect.Height <= 0)
             return;
-        var local = Matrix3x2.CreateScale(width, height) * Matrix3x2.CreateTranslation(x, y);
-        DrawQuad(white, new XnaRectangle(0, 0, 1, 1), transform is { } t ? local * t : local, color);
+        var placement = Matrix3x2.CreateScale(screenRect.Width, screenRect.Height)
+            * Matrix3x2.CreateTranslation(screenRect.X, screenRect.Y);
+        DrawQuad(white, new XnaRectangle(0, 0, 1, 1), placement, color);
     }
 
-    /// <summary>Restricts drawing to a canvas rectangle (intersected with any enclosing clip) until the next pop.</summary>
-    public void PushClip(float x, float y, float width, float height)
+    /// <inheritdoc />
+    public void PushClip(Rect screenRect)
     {
-        var topLeft = Vector2.Transform(new Vector2(x, y), canvasToTarget);
-        var bottomRight = Vector2.Transform(new Vector2(x + width, y + height), canvasToTarget);
+        var topLeft = Vector2.Transform(screenRect.Min, canvasToTarget);
+        var bottomRight = Vector2.Transform(screenRect.Max, canvasToTarget);
         var left = (int)MathF.Round(MathF.Min(topLeft.X, bottomRight.X));
         var top = (int)MathF.Round(MathF.Min(topLeft.Y, bottomRight.Y));
         var right = (int)MathF.Round(MathF.Max(topLeft.X, bottomRight.X));
@@ -132,7 +150,7 @@ public sealed class SpriteBatchRenderer : IDisposable
         StartBatch(rect);
     }
 
-    /// <summary>Removes the innermost clip rectangle.</summary>
+    /// <inheritdoc />
     public void PopClip()
     {
         if (clips.Count == 0)
@@ -141,11 +159,9 @@ public sealed class SpriteBatchRenderer : IDisposable
         StartBatch(clips.Count > 0 ? clips.Peek() : null);
     }
 
-    /// <summary>
-    /// Draws a text run with its top-left corner at a canvas point; <paramref name="size"/> is in canvas pixels.
-    /// Lines break at '\n' only: wrapping is the caller's job.
-    /// </summary>
-    public void DrawText(string fontName, float size, string text, Vector2 position, System.Numerics.Vector4 color)
+    /// <inheritdoc />
+    /// <remarks>Lines break at '\n' only: wrapping is the caller's job.</remarks>
+    public void DrawText(string font, float size, string text, Vector2 position, Color color)
     {
         if (string.IsNullOrEmpty(text))
             return;
@@ -153,14 +169,14 @@ public sealed class SpriteBatchRenderer : IDisposable
         if (premultiplied.A == 0)
             return;
         // Rasterise at the target's pixel size and draw at 1/scale, so glyphs map 1:1 onto target pixels.
-        var font = Fonts.Get(fontName, size * targetScale);
+        var face = Fonts.Get(font, size * targetScale);
         var snapped = SnapToTargetPixel(position);
         var inverse = 1f / targetScale;
-        font.DrawText(batch, text, snapped, premultiplied, 0f, XnaVector2.Zero, new XnaVector2(inverse, inverse));
+        face.DrawText(batch, text, snapped, premultiplied, 0f, XnaVector2.Zero, new XnaVector2(inverse, inverse));
     }
 
-    /// <summary>Size of a text run at a canvas size, in canvas pixels.</summary>
-    public Vector2 MeasureText(string fontName, float size, string text) => Fonts.Measure(fontName, size, text);
+    /// <inheritdoc />
+    public Vector2 MeasureText(string font, float size, string text) => Fonts.Measure(font, size, text);
 
     /// <summary>Releases the batch and the white pixel.</summary>
     public void Dispose()
@@ -189,10 +205,10 @@ public sealed class SpriteBatchRenderer : IDisposable
     }
 
     /// <summary>Converts straight RGBA in 0..1 to the premultiplied colour the blend state expects.</summary>
-    internal static XnaColor Premultiply(System.Numerics.Vector4 c)
+    internal static XnaColor Premultiply(Color c)
     {
-        var a = Math.Clamp(c.W, 0f, 1f);
-        return new XnaColor(ToByte(c.X * a), ToByte(c.Y * a), ToByte(c.Z * a), ToByte(a));
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return new XnaColor(ToByte(c.R * a), ToByte(c.G * a), ToByte(c.B * a), ToByte(a));
     }
 
     private static byte ToByte(float unit) => (byte)MathF.Round(Math.Clamp(unit, 0f, 1f) * 255f);

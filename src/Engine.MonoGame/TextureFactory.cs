@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
-using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Tolvar.Engine.MonoGame;
 
@@ -8,6 +8,14 @@ namespace Tolvar.Engine.MonoGame;
 public sealed class TextureFactory(GraphicsDevice device)
 {
     private readonly ConditionalWeakTable<Texture2D, Texture2D> silhouettes = new();
+
+    /// <summary>Makes the engine load pictures ("art/icons/110001" is content/art/icons/110001.png) as GPU textures.</summary>
+    public void RegisterWith(Tolvar.Engine.Resources.ResourceStore resources) =>
+        resources.RegisterLoader([".png"], file =>
+        {
+            var texture = Load(file.Name, file.ReadBytes());
+            return new Tolvar.Engine.Rendering.Texture(file.Name, texture.Width, texture.Height, texture);
+        });
 
     /// <summary>Decodes a PNG; <paramref name="name"/> names the picture in the error when the bytes are not one.</summary>
     public Texture2D Load(string name, byte[] png)
@@ -34,12 +42,12 @@ public sealed class TextureFactory(GraphicsDevice device)
 
     private Texture2D MakeSilhouette(Texture2D texture)
     {
-        var pixels = new Color[texture.Width * texture.Height];
+        var pixels = new XnaColor[texture.Width * texture.Height];
         texture.GetData(pixels);
         for (var i = 0; i < pixels.Length; i++)
         {
             var a = pixels[i].A;
-            pixels[i] = new Color(a, a, a, a);
+            pixels[i] = new XnaColor(a, a, a, a);
         }
 
         var mask = new Texture2D(texture.GraphicsDevice, texture.Width, texture.Height) { Name = texture.Name + "#white" };

@@ -1,4 +1,4 @@
-using System.Text;
+using Tolvar.Engine.Audio;
 using Tolvar.Engine.MonoGame;
 
 namespace Tolvar.Desktop.Tests.Backend;
@@ -10,38 +10,41 @@ public class SoundEffectAudioTests
     {
         var lines = new List<string>();
         using var audio = new SoundEffectAudio(lines.Add);
+        var tap = AudioClip.FromWav("sound/tap", TinyWav());
 
-        audio.Load("sound/tap", () => TinyWav());
-        audio.MasterVolume = 0.25f;
-        audio.Play("sound/tap");
-        audio.Play("sound/tap", volume: float.NaN);
+        audio.PlayOneShot(tap, 0.5f);
+        audio.SetMasterVolume(0.25f);
+        audio.PlayOneShot(tap, 0.25f);
+        audio.SetMasterVolume(float.NaN);
+        audio.PlayOneShot(tap, 1f);
 
-        Assert.True(audio.IsLoaded("sound/tap"));
-        Assert.Equal(0.25f, audio.MasterVolume);
         // Silence is reported once, not once a call.
         Assert.True(lines.Count <= 1, string.Join("\n", lines));
         Assert.Equal(audio.IsSilent, lines.Count == 1);
+        if (!audio.IsSilent)
+            Assert.NotNull(tap.Backend);
     }
 
     [Fact]
-    public void Broken_sound_content_is_an_error_that_names_the_sound()
+    public void A_sound_the_device_cannot_decode_costs_only_that_sound_and_is_reported_once()
     {
-        using var audio = new SoundEffectAudio(_ => { });
-        var bad = Assert.Throws<InvalidDataException>(() => audio.Load("sound/broken", () => Encoding.ASCII.GetBytes("OggS....")));
-        Assert.Contains("sound/broken", bad.Message);
-        var unknown = Assert.Throws<KeyNotFoundException>(() => audio.Play("sound/never-loaded"));
-        Assert.Contains("sound/never-loaded", unknown.Message);
-    }
+        var lines = new List<string>();
+        using var audio = new SoundEffectAudio(lines.Add);
+        if (audio.IsSilent)
+            return; // nothing is decoded without a device; the first test covers the silent path
+        var odd = new AudioClip("sound/odd", "RIFF....WAVEjunk"u8.ToArray(), 44100, 1, 16, 12, 4);
+        var tap = AudioClip.FromWav("sound/tap", TinyWav());
 
-    [Theory]
-    [InlineData(2f, 1f)]
-    [InlineData(-1f, 0f)]
-    [InlineData(float.PositiveInfinity, 1f)]
-    public void Master_volume_is_kept_within_range(float set, float expected)
-    {
-        using var audio = new SoundEffectAudio(_ => { });
-        audio.MasterVolume = set;
-        Assert.Equal(expected, audio.MasterVolume);
+        audio.PlayOneShot(odd, 1f);
+        if (audio.IsSilent)
+            return; // OpenAL only now found it has no device (a second start after a failed one)
+        audio.PlayOneShot(odd, 1f);
+        audio.PlayOneShot(tap, 1f);
+
+        Assert.Single(lines);
+        Assert.Contains("sound/odd", lines[0]);
+        Assert.False(audio.IsSilent);
+        Assert.NotNull(tap.Backend);
     }
 
     /// <summary>A 10 ms, 8 kHz, 16-bit mono silence.</summary>

@@ -49,7 +49,7 @@ public class SpriteTransformTests
     [InlineData(2f, -1f, 0.5f, 0f, 0, 0, 0, 0)]
     public void Straight_tints_become_premultiplied(float r, float g, float b, float a, int pr, int pg, int pb, int pa)
     {
-        var c = SpriteBatchRenderer.Premultiply(new Vector4(r, g, b, a));
+        var c = SpriteBatchRenderer.Premultiply(new Tolvar.Engine.Color(r, g, b, a));
         Assert.Equal((pr, pg, pb, pa), (c.R, c.G, c.B, c.A));
     }
 }

@@ -33,8 +33,9 @@ internal sealed class Picture
     /// Counts, inside a rectangle, pixels far from the rectangle's most common colour (its background): glyph ink
     /// and its anti-aliased edge shades.
     /// </summary>
-    public (int Ink, int EdgeShades, int Total) Ink(int x, int y, int width, int height)
+    public (int Ink, int EdgeShades, int Total) Ink(Tolvar.Engine.Rect rect)
     {
+        var (x, y, width, height) = ((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
         var area = new List<SKColor>(width * height);
         for (var row = y; row < y + height; row++)
         for (var column = x; column < x + width; column++)

@@ -1,3 +1,5 @@
+using Project.Test.EngineCheck;
+using Tolvar.Engine;
 using Xunit.Abstractions;
 
 namespace Tolvar.Desktop.Tests.Screenshots;
@@ -21,20 +23,25 @@ public class StartSceneScreenshotTests(ITestOutputHelper output)
         {
             var first = Shoot(folder.FullName, "first.png");
             var second = Shoot(folder.FullName, "second.png");
+            var tapped = Shoot(folder.FullName, "tapped.png", "--click", Click(EngineTestScene.ButtonArea.Center, frame: 5));
             Assert.True(File.ReadAllBytes(first).AsSpan().SequenceEqual(File.ReadAllBytes(second)),
                 "two scripted runs gave different pixels");
 
             var picture = Picture.Load(first);
             Assert.Equal((720, 1280), (picture.Width, picture.Height));
             Assert.True(picture.DistinctColours() > 16, "the screenshot is blank");
-            foreach (var (label, (x, y, width, height)) in StartSceneLayout.LabelAreas)
+            foreach (var (label, area) in EngineTestScene.LabelAreas)
             {
-                var (ink, shades, total) = picture.Ink(x, y, width, height);
+                var (ink, shades, total) = picture.Ink(area);
                 output.WriteLine($"{label}: {ink} ink pixels, {shades} edge shades in {total}");
                 Assert.True(ink > 200, $"{label}: no glyphs in its area");
                 Assert.True(ink < total / 2, $"{label}: its area is a block of colour, not text");
                 Assert.True(shades > 4, $"{label}: hard-edged, not anti-aliased glyphs");
             }
+
+            // The toast appears only after the scripted tap on the button.
+            Assert.Equal(0, picture.Ink(EngineTestScene.ToastArea).Ink);
+            Assert.True(Picture.Load(tapped).Ink(EngineTestScene.ToastArea).Ink > 200, "the tap showed no toast");
         }
         finally
         {
@@ -52,11 +59,14 @@ public class StartSceneScreenshotTests(ITestOutputHelper output)
         Assert.Contains("Usage:", text);
     }
 
-    private string Shoot(string folder, string name)
+    private static string Click(System.Numerics.Vector2 at, int frame) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{at.X},{at.Y}@{frame}");
+
+    private string Shoot(string folder, string name, params string[] extra)
     {
         var path = Path.Combine(folder, name);
-        var (exitCode, text) = HostProcess.Run("--data-dir", Path.Combine(folder, "data"), "--frames", "20",
-            "--screenshot", path);
+        var (exitCode, text) = HostProcess.Run(
+            ["--data-dir", Path.Combine(folder, "data"), "--frames", "20", "--screenshot", path, .. extra]);
         output.WriteLine(text);
         Assert.True(exitCode == 0, $"the game exited with {exitCode}: {text}");
         Assert.True(File.Exists(path), $"no screenshot at {path}");
