@@ -28,6 +28,21 @@ public static class Analytics
         userId = installUserId ?? throw new ArgumentNullException(nameof(installUserId));
     }
 
+    /// <summary>The file, in the per-user data folder, that the desktop's analytics service appends to.</summary>
+    public const string DesktopEventsFile = "analytics-events.jsonl";
+
+    /// <summary>
+    /// The desktop set-up: analytics events appended as JSON lines to a file in the data folder, no attribution service,
+    /// and the install's random user id from the settings store.
+    /// </summary>
+    public static void ConfigureForDesktop(string dataFolder, Tolvar.Engine.Settings.SettingsStore settings)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
+        ArgumentNullException.ThrowIfNull(settings);
+        Configure(new JsonLinesAnalyticsSink(Path.Combine(dataFolder, DesktopEventsFile)), NullAnalyticsSink.Instance,
+            () => InstallUserId.GetOrCreate(settings));
+    }
+
     /// <summary>Returns to silent sinks, so tests start clean.</summary>
     public static void Reset()
     {

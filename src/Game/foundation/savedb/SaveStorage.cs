@@ -1,33 +1,53 @@
+using Tolvar.Engine;
+using Tolvar.Engine.Settings;
+
 namespace Project.Infrastructure.SQLite;
 
 /// <summary>
-/// Where the save database lives, where its packaged copy is found, and where its few log lines go. The host points
-/// these at the engine's per-user data folder, content root and log; tests point them at a temporary folder.
+/// Where the save database lives, where its packaged copy is found, and where its few log lines go. Unless set, these
+/// follow the engine: its per-user data folder, the running world's content root and the running world's log. A host
+/// started with its own data folder sets <see cref="PersistentDataPath"/>; tests point both at a temporary folder.
 /// </summary>
 public static class SaveStorage
 {
+    private static string? persistentDataPath;
+    private static string? packagedAssetsPath;
+    private static Action<string>? log;
+
     /// <summary>The per-user writable folder that holds the save file.</summary>
-    public static string PersistentDataPath { get; set; } = DefaultPersistentDataPath();
-
-    /// <summary>The read-only folder that may hold a packaged copy of the save file.</summary>
-    public static string PackagedAssetsPath { get; set; } = DefaultPackagedAssetsPath();
-
-    /// <summary>Receives the save database's log lines.</summary>
-    public static Action<string> Log { get; set; } = DefaultLog;
-
-    /// <summary>Restores the defaults, so tests start clean.</summary>
-    public static void Reset()
+    public static string PersistentDataPath
     {
-        PersistentDataPath = DefaultPersistentDataPath();
-        PackagedAssetsPath = DefaultPackagedAssetsPath();
-        Log = DefaultLog;
+        get => persistentDataPath ?? DataFolder.Resolve();
+        set => persistentDataPath = value;
     }
 
-    /// <summary>$XDG_DATA_HOME/tolvar (or ~/.local/share/tolvar) on Linux, the local application data folder elsewhere.</summary>
-    public static string DefaultPersistentDataPath() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "tolvar");
+    /// <summary>The read-only folder that may hold a packaged copy of the save file.</summary>
+    public static string PackagedAssetsPath
+    {
+        get => packagedAssetsPath ?? EngineRuntime.Current?.Resources.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
+        set => packagedAssetsPath = value;
+    }
 
-    private static string DefaultPackagedAssetsPath() => Path.Combine(AppContext.BaseDirectory, "content");
+    /// <summary>Receives the save database's log lines.</summary>
+    public static Action<string> Log
+    {
+        get => log ?? DefaultLog;
+        set => log = value;
+    }
 
-    private static void DefaultLog(string line) => Console.Error.WriteLine(line);
+    /// <summary>Returns to following the engine, so tests start clean.</summary>
+    public static void Reset()
+    {
+        persistentDataPath = null;
+        packagedAssetsPath = null;
+        log = null;
+    }
+
+    private static void DefaultLog(string line)
+    {
+        if (EngineRuntime.Current is { } runtime)
+            runtime.Log.Info(line);
+        else
+            Console.Error.WriteLine(line);
+    }
 }

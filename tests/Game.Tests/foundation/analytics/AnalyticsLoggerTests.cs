@@ -194,3 +194,17 @@ public sealed class AnalyticsLoggerTests : IDisposable
     public void An_absent_list_is_an_argument_error() =>
         Assert.Throws<ArgumentNullException>(() => AnalyticsLogger.SendItemMakeLog(1, null!, [], []));
 }
+
+public class InstallUserIdTests
+{
+    [Fact]
+    public void The_id_is_random_per_install_and_kept()
+    {
+        var settings = Tolvar.Engine.Settings.SettingsStore.InMemory();
+        var id = InstallUserId.GetOrCreate(settings);
+
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(id, InstallUserId.GetOrCreate(settings));
+        Assert.NotEqual(id, InstallUserId.GetOrCreate(Tolvar.Engine.Settings.SettingsStore.InMemory()));
+    }
+}
