@@ -6,10 +6,10 @@ namespace Project.Domain.CharacterStats;
 /// </summary>
 public sealed class ActiveSkillStatsComposite : ActiveSkillStats
 {
-    private readonly List<ActiveSkillStats> nodes = [];
+    private ActiveSkillStats[] nodes = [];
 
     /// <summary>Puts the node last; nodes are never removed, a changed source is rebuilt whole.</summary>
-    public void AddNode(ActiveSkillStats node) => nodes.Add(node);
+    public void AddNode(ActiveSkillStats node) => nodes = [.. nodes, node];
 
     /// <inheritdoc />
     /// <remarks>Always an array, empty when nothing is mounted; a nested group contributes all of its ids.</remarks>
@@ -36,7 +36,7 @@ public sealed class ActiveSkillStatsComposite : ActiveSkillStats
         var sum = StatValue.Zero;
         foreach (var node in nodes)
         {
-            sum += node.FindUseMagicPoint(id);
+            sum = StatLookup.Add(sum, node.FindUseMagicPoint(id));
         }
 
         return sum;
@@ -60,7 +60,7 @@ public sealed class ActiveSkillStatsComposite : ActiveSkillStats
         var sum = StatValue.Zero;
         foreach (var node in nodes)
         {
-            sum += node.FidStat(id);
+            sum = StatLookup.Add(sum, node.FidStat(id));
         }
 
         return sum;
@@ -72,7 +72,7 @@ public sealed class ActiveSkillStatsComposite : ActiveSkillStats
         var sum = StatValue.Zero;
         foreach (var node in nodes)
         {
-            sum += node.FindStat(statType);
+            sum = StatLookup.Add(sum, node.FindStat(statType));
         }
 
         return sum;

@@ -3,10 +3,10 @@ namespace Project.Domain.CharacterStats;
 /// <summary>An ordered group of sources of the special-skill stats of awakened costumes whose bonuses add up.</summary>
 public sealed class CostumeSpecialSkillStatsComposite : CostumeSpecialSkillStats
 {
-    private readonly List<CostumeSpecialSkillStats> nodes = [];
+    private CostumeSpecialSkillStats[] nodes = [];
 
     /// <summary>Puts the node last; nodes are never removed, a changed source is rebuilt whole.</summary>
-    public void AddNode(CostumeSpecialSkillStats node) => nodes.Add(node);
+    public void AddNode(CostumeSpecialSkillStats node) => nodes = [.. nodes, node];
 
     /// <inheritdoc />
     public override StatValue FindStat(Enums.StatType statType)
@@ -14,7 +14,7 @@ public sealed class CostumeSpecialSkillStatsComposite : CostumeSpecialSkillStats
         var sum = StatValue.Zero;
         foreach (var node in nodes)
         {
-            sum += node.FindStat(statType);
+            sum = StatLookup.Add(sum, node.FindStat(statType));
         }
 
         return sum;

@@ -3,10 +3,10 @@ namespace Project.Domain.CharacterStats;
 /// <summary>An ordered group of costume sources whose answers add up.</summary>
 public sealed class CostumeStatsComposite : CostumeStats
 {
-    private readonly List<CostumeStats> nodes = [];
+    private CostumeStats[] nodes = [];
 
     /// <summary>Puts the node last; nodes are never removed, a changed source is rebuilt whole.</summary>
-    public void AddNode(CostumeStats node) => nodes.Add(node);
+    public void AddNode(CostumeStats node) => nodes = [.. nodes, node];
 
     /// <inheritdoc />
     public override int GetMountedId()
@@ -26,7 +26,7 @@ public sealed class CostumeStatsComposite : CostumeStats
         var sum = StatValue.Zero;
         foreach (var node in nodes)
         {
-            sum += node.FindMountStat(statType);
+            sum = StatLookup.Add(sum, node.FindMountStat(statType));
         }
 
         return sum;
@@ -38,7 +38,7 @@ public sealed class CostumeStatsComposite : CostumeStats
         var sum = StatValue.Zero;
         foreach (var node in nodes)
         {
-            sum += node.FindHoldStat(statType);
+            sum = StatLookup.Add(sum, node.FindHoldStat(statType));
         }
 
         return sum;

@@ -3,10 +3,10 @@ namespace Project.Domain.CharacterStats;
 /// <summary>An ordered group of helper sources: numbers add up, one following helper makes the group followed.</summary>
 public sealed class HelperStatsComposite : HelperStats
 {
-    private readonly List<HelperStats> nodes = [];
+    private HelperStats[] nodes = [];
 
     /// <summary>Puts the node last; nodes are never removed, a changed source is rebuilt whole.</summary>
-    public void AddNode(HelperStats node) => nodes.Add(node);
+    public void AddNode(HelperStats node) => nodes = [.. nodes, node];
 
     /// <inheritdoc />
     public override int GetHelperId()
@@ -110,7 +110,7 @@ public sealed class HelperStatsComposite : HelperStats
         var sum = StatValue.Zero;
         foreach (var node in nodes)
         {
-            sum += node.FindStat(statType);
+            sum = StatLookup.Add(sum, node.FindStat(statType));
         }
 
         return sum;

@@ -3,10 +3,10 @@ namespace Project.Domain.CharacterStats;
 /// <summary>An ordered group of sources of passive-skill bonuses whose bonuses add up.</summary>
 public sealed class PassiveSkillStatsComposite : PassiveSkillStats
 {
-    private readonly List<PassiveSkillStats> nodes = [];
+    private PassiveSkillStats[] nodes = [];
 
     /// <summary>Puts the node last; nodes are never removed, a changed source is rebuilt whole.</summary>
-    public void AddNode(PassiveSkillStats node) => nodes.Add(node);
+    public void AddNode(PassiveSkillStats node) => nodes = [.. nodes, node];
 
     /// <inheritdoc />
     public override StatValue FindStat(Enums.StatType statType)
@@ -14,7 +14,7 @@ public sealed class PassiveSkillStatsComposite : PassiveSkillStats
         var sum = StatValue.Zero;
         foreach (var node in nodes)
         {
-            sum += node.FindStat(statType);
+            sum = StatLookup.Add(sum, node.FindStat(statType));
         }
 
         return sum;

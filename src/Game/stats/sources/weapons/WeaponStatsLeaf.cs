@@ -5,8 +5,8 @@ public sealed class WeaponStatsLeaf : WeaponStats
 {
     private readonly int id;
     private readonly bool mounted;
-    private readonly Dictionary<Enums.StatType, StatValue> mountStats;
-    private readonly Dictionary<Enums.StatType, StatValue> holdStats;
+    private readonly StatArray mountStats;
+    private readonly StatArray holdStats;
 
     /// <summary>Makes the leaf with its own copies of both maps, so the builder may reuse its working maps.</summary>
     public WeaponStatsLeaf(
@@ -17,8 +17,8 @@ public sealed class WeaponStatsLeaf : WeaponStats
     {
         this.id = id;
         this.mounted = mounted;
-        this.mountStats = mountStats is null ? [] : new Dictionary<Enums.StatType, StatValue>(mountStats);
-        this.holdStats = holdStats is null ? [] : new Dictionary<Enums.StatType, StatValue>(holdStats);
+        this.mountStats = new StatArray(mountStats);
+        this.holdStats = new StatArray(holdStats);
     }
 
     /// <inheritdoc />
@@ -26,8 +26,8 @@ public sealed class WeaponStatsLeaf : WeaponStats
 
     /// <inheritdoc />
     public override StatValue FindMountStat(Enums.StatType statType) =>
-        mounted ? StatLookup.FindRounded(mountStats, statType) : StatValue.Zero;
+        mounted ? mountStats.FindRounded(statType) : StatValue.Zero;
 
     /// <inheritdoc />
-    public override StatValue FindHoldStat(Enums.StatType statType) => StatLookup.FindRounded(holdStats, statType);
+    public override StatValue FindHoldStat(Enums.StatType statType) => holdStats.FindRounded(statType);
 }
