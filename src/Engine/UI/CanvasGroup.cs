@@ -16,8 +16,11 @@ public sealed class CanvasGroup : UiBehaviour
     public static bool AllowsInteraction(Scenes.GameObject gameObject)
     {
         for (var t = gameObject.Transform; t != null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c is CanvasGroup { IsAlive: true, Enabled: true, Interactable: false }) return false;
+        {
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup { IsAlive: true, Enabled: true, Interactable: false }) return false;
+        }
         return true;
     }
 }

@@ -54,7 +54,7 @@ public sealed class Image : Graphic
     protected internal override void Draw(UiDrawContext context)
     {
         var color = DrawColor(context);
-        if (color.A <= 0f) return;
+        if (color.A <= 0f || !context.IsVisible(context.Rect)) return;
         var rect = context.Rect;
         var sprite = Sprite;
         if (sprite != null && PreserveAspect && Type != ImageType.Sliced) rect = FitAspect(rect, sprite.Source.Size);

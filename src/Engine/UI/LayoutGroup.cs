@@ -21,13 +21,17 @@ public abstract class LayoutGroup : UiBehaviour, ILayoutController
     /// <summary>Where the children sit when they take less room than the group has.</summary>
     public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
 
-    /// <summary>The children the group places, in sibling order.</summary>
+    private readonly List<RectTransform> placed = [];
+
+    /// <summary>The children the group places, in sibling order (a list the group reuses every frame).</summary>
     protected List<RectTransform> PlacedChildren()
     {
-        var list = new List<RectTransform>();
-        foreach (var child in Transform.Children)
+        var list = placed;
+        list.Clear();
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var go = child.GameObject;
+            var go = children[i].GameObject;
             if (!go.ActiveSelf || !go.IsAlive || go.GetComponent<LayoutIgnore>() != null) continue;
             var rt = go.GetComponent<RectTransform>();
             if (rt != null) list.Add(rt);

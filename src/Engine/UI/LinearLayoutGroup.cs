@@ -15,6 +15,8 @@ public class LinearLayoutGroup : LayoutGroup
     /// <summary>Whether children are stretched across the group (their width in a column, their height in a row).</summary>
     public bool StretchChildren { get; set; }
 
+    private Vector2[] sizes = [];
+
     /// <inheritdoc />
     public override void ApplyLayout()
     {
@@ -24,7 +26,7 @@ public class LinearLayoutGroup : LayoutGroup
         int main = IsVertical ? 1 : 0;
         var inner = new Vector2(rect.Width - p.Left - p.Right, rect.Height - p.Top - p.Bottom);
 
-        var sizes = new Vector2[children.Count];
+        if (sizes.Length < children.Count) sizes = new Vector2[children.Count];
         float total = 0;
         for (int i = 0; i < children.Count; i++)
         {

@@ -71,6 +71,9 @@ public sealed class UiSystem : ICanvasLayer
 
     private void SortCanvases()
     {
+        bool sorted = true;
+        for (int i = 1; i < canvases.Count && sorted; i++) sorted = canvases[i - 1].SortOrder <= canvases[i].SortOrder;
+        if (sorted) return;
         // Stable: canvases of equal order keep the order they were enabled in.
         var ordered = canvases.Select((c, i) => (c, i)).OrderBy(x => x.c.SortOrder).ThenBy(x => x.i).Select(x => x.c).ToList();
         canvases.Clear();
@@ -120,7 +123,10 @@ public sealed class UiSystem : ICanvasLayer
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is ILayoutController controller and Component { IsAlive: true, Enabled: true } owner)
-                Runtime.Guard(controller.ApplyLayout, owner, "layout");
+            {
+                try { controller.ApplyLayout(); }
+                catch (Exception e) { Runtime.Log.Exception(e, $"layout of {owner}"); }
+            }
     }
 
     private void DrawNode(GameObject node, Rect parentRect, Matrix3x2 parentMatrix, float alpha, Rect? clip, UiDrawContext context)
