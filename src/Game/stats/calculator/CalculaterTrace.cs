@@ -1,6 +1,9 @@
+using Project.Tools;
+using Tolvar.Engine;
+
 namespace Project.Domain.Calculaters;
 
-/// <summary>The calculator's traces: one that writes nothing, and one driven by a switch and a line writer.</summary>
+/// <summary>The calculator's traces: the engine-log one every calculator starts with, one that writes nothing, and custom ones.</summary>
 public sealed class CalculaterTrace : ICalculaterTrace
 {
     private readonly Func<bool> enabled;
@@ -16,8 +19,13 @@ public sealed class CalculaterTrace : ICalculaterTrace
     /// <summary>A trace that is never enabled.</summary>
     public static ICalculaterTrace Off { get; } = new CalculaterTrace(static () => false, static _ => { });
 
-    /// <summary>The trace every new calculator starts with.</summary>
-    public static ICalculaterTrace Default => Off;
+    /// <summary>
+    /// The engine's log, written only in a debug build with the debug switch <c>calculater</c> on; both are asked on
+    /// every operation, so flipping the switch takes effect at once.
+    /// </summary>
+    public static ICalculaterTrace Default { get; } = new CalculaterTrace(
+        static () => EngineRuntime.Current is { IsDebugBuild: true } && DebugConfig.Instance is { calculater: true },
+        static line => EngineRuntime.Current?.Log.Info(line));
 
     /// <inheritdoc />
     public bool Enabled => enabled();
