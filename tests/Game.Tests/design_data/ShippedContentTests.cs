@@ -64,5 +64,37 @@ public sealed class ShippedContentTests : IDisposable
             t => Assert.NotEqual(StringDetailChart.Error, StatCollection.Instance.FindStatLabel(t)));
     }
 
+    [Fact]
+    public void EveryPictureAndRigTheShippedManifestsNameExists()
+    {
+        var content = ContentFolder.BesideProgram().Root;
+        var textKeys = new[] { "statType", "label", "unit", "format", "name", "tierLabels", "tierColors", "charts" };
+        var missing = new List<string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(content, "Collections"), "*.json"))
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+            Walk(doc.RootElement, null, Path.GetFileName(file));
+        }
+        Assert.Empty(missing);
+
+        void Walk(System.Text.Json.JsonElement e, string? key, string file)
+        {
+            switch (e.ValueKind)
+            {
+                case System.Text.Json.JsonValueKind.Object:
+                    foreach (var p in e.EnumerateObject()) if (p.Name != "properties") Walk(p.Value, p.Name, file);
+                    break;
+                case System.Text.Json.JsonValueKind.Array:
+                    foreach (var item in e.EnumerateArray()) Walk(item, key, file);
+                    break;
+                case System.Text.Json.JsonValueKind.String when !textKeys.Contains(key):
+                    var name = e.GetString()!;
+                    if (!File.Exists(Path.Combine(content, name + ".png")) && !File.Exists(Path.Combine(content, name + ".json")))
+                        missing.Add($"{file} {key}: {name}");
+                    break;
+            }
+        }
+    }
+
     public void Dispose() => DesignDataSingletons.ResetAll();
 }

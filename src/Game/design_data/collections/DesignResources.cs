@@ -1,5 +1,6 @@
-using Tolvar.Engine;
 using Tolvar.Engine.Rendering;
+
+using Project.Domain;
 
 namespace Project.Domain.Collections;
 
@@ -20,8 +21,9 @@ public static class DesignResources
     }
 
     /// <summary>
-    /// Turns a sprite's resource name into the sprite. By default the running engine's resources load it (failing
-    /// with the name when the picture is missing); with no engine running (headless tests) a 1x1 stand-in is made.
+    /// Turns a sprite's resource name into the sprite. The game plugs in the engine's resources at start-up
+    /// (<see cref="DesignDataSetup.Install"/>); until then, and in headless tests, a 1x1 stand-in named after the
+    /// resource is made.
     /// </summary>
     public static Func<string, Sprite> Sprites
     {
@@ -36,8 +38,5 @@ public static class DesignResources
         sprites = null;
     }
 
-    private static Sprite DefaultSprite(string resource) =>
-        EngineRuntime.Current is { } runtime
-            ? runtime.Resources.Load<Sprite>(resource)
-            : new Sprite(new Texture(resource, 1, 1), name: resource);
+    private static Sprite DefaultSprite(string resource) => new(new Texture(resource, 1, 1), name: resource);
 }
