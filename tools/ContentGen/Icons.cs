@@ -333,8 +333,12 @@ internal static class Icons
     private static readonly SKColor[] SkillColors =
         [Palette.Red, Palette.Blue, Palette.Yellow, Palette.Jade, Palette.Purple, Palette.Orange, Hex("#5ec8f0"), Palette.Pink, Palette.Green, Palette.Gold];
 
-    /// <summary>The skill's casting kind used for its icon and effect: area, scatter, line, dash, buff.</summary>
-    public static int SkillKind(int index) => index % 5;
+    // Casting kinds of the skill chart: 160000 straight, 160001 round, 160002 buff, 160003 dash, 160004 random,
+    // 160005 round; the rest are passive and drawn with the buff arrow.
+    private static readonly int[] Kinds = [2, 0, 4, 3, 1, 0, 4, 4, 4, 4];
+
+    /// <summary>The skill's casting kind used for its icon and effect: 0 area, 1 scatter, 2 line, 3 dash, 4 buff.</summary>
+    public static int SkillKind(int index) => Kinds[index % Kinds.Length];
 
     public static SKColor SkillColor(int index) => SkillColors[index % SkillColors.Length];
 

@@ -46,7 +46,7 @@ internal static class Program
                 0 => Fx.Area(tint),
                 1 => Fx.Scatter(tint),
                 2 => Fx.Line(tint),
-                3 => Fx.Line(tint),
+                3 => Fx.Dash(tint),
                 _ => Fx.Buff(tint),
             };
             o.Text($"rigs/fx/Bullet_{id}", ".json", json);
