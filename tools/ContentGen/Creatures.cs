@@ -9,21 +9,20 @@ internal static class Creatures
     public const string Dir = "art/rigs/creatures/";
     private const float S = 1.5f;
 
-    public static readonly string[] Kinds = ["dokkaebi", "fox", "ghost", "totem", "tiger"];
+    public static readonly string[] Kinds = ["dokkaebi", "fox", "beast", "ghost", "totem", "tiger"];
 
     /// <summary>Monster looks: id, kind, tint, size.</summary>
     public static readonly (int Id, string Kind, string Tint, float Scale)[] Monsters =
     [
-        (300001, "dokkaebi", "#8ed17a", 1.0f), (300002, "fox", "#f4b060", 1.0f), (300003, "dokkaebi", "#7fb2ee", 1.05f),
-        (300004, "tiger", "#f6b84a", 1.1f), (300005, "dokkaebi", "#ee7a66", 1.25f),
-        (300006, "ghost", "#f2f6ff", 1.0f), (300007, "totem", "#d9a070", 1.1f), (300008, "fox", "#f4f0ff", 1.05f),
-        (300009, "ghost", "#aac8ff", 1.1f), (300010, "tiger", "#f4f4f4", 1.3f),
-        (300011, "totem", "#a88060", 1.0f), (300012, "dokkaebi", "#b58ae0", 1.1f), (300013, "ghost", "#d2b6ff", 1.1f),
-        (300014, "fox", "#ee6070", 1.15f), (300015, "dokkaebi", "#6a7488", 1.35f),
-        (300101, "totem", "#8a7a6a", 1.3f), (300102, "ghost", "#9ad8c8", 1.3f), (300103, "fox", "#f0d060", 1.35f),
-        (300104, "dokkaebi", "#d05050", 1.4f), (300105, "tiger", "#e0c080", 1.4f), (300106, "totem", "#7a5a8a", 1.4f),
-        (300107, "ghost", "#ff9ab8", 1.45f), (300108, "fox", "#9aa8ff", 1.45f), (300109, "dokkaebi", "#e8c040", 1.5f),
-        (300110, "tiger", "#b0b8c8", 1.6f),
+        (300001, "beast", "#b8a898", 0.8f), (300002, "beast", "#b08a66", 0.9f), (300003, "beast", "#8a6a50", 1.0f),
+        (300004, "beast", "#d8aa74", 1.0f), (300005, "dokkaebi", "#d8b08a", 1.05f), (300006, "beast", "#a8b0c0", 1.1f),
+        (300007, "dokkaebi", "#5a5560", 1.2f), (300008, "tiger", "#f6b84a", 1.2f), (300009, "dokkaebi", "#8ed17a", 1.1f),
+        (300010, "fox", "#f4f0ff", 1.2f), (300011, "ghost", "#f2f6ff", 1.1f), (300012, "ghost", "#aac8ff", 1.1f),
+        (300013, "ghost", "#7a7488", 1.2f), (300014, "tiger", "#9aa0ad", 1.3f), (300015, "ghost", "#9ad8c8", 1.35f),
+        (300101, "totem", "#a88060", 1.3f), (300102, "totem", "#a4a4a8", 1.35f), (300103, "dokkaebi", "#ece6d8", 1.35f),
+        (300104, "ghost", "#8a7aaa", 1.4f), (300105, "ghost", "#6aa080", 1.4f), (300106, "tiger", "#5a5660", 1.45f),
+        (300107, "dokkaebi", "#d05050", 1.45f), (300108, "totem", "#8a6a9a", 1.45f), (300109, "ghost", "#c06a9a", 1.5f),
+        (300110, "dokkaebi", "#e8c040", 1.6f),
     ];
 
     /// <summary>Helpers: id, kind (each has its own pictures).</summary>
@@ -66,6 +65,7 @@ internal static class Creatures
                 using (var grain = Stroke(Ink.WithAlpha(0.3f), 2f)) { c.DrawLine(34, 14, 34, 74, grain); c.DrawLine(62, 20, 62, 70, grain); }
                 break;
             case "fox":
+            case "beast":
             case "tiger":
             case "cub":
             case "haetae":
@@ -123,6 +123,7 @@ internal static class Creatures
                 Shape(c, Poly(52, 64, 56, 72, 60, 64), SKColors.White, 1.5f, false);
                 break;
             case "fox":
+            case "beast":
             case "cub":
             case "tiger":
             case "haetae":
@@ -222,7 +223,7 @@ internal static class Creatures
     /// <summary>A creature rig: quadrupeds lie along x, upright kinds stand; pictures are shared per kind.</summary>
     public static string Rig(string kind, string tint, float scale, bool helper)
     {
-        bool four = kind is "fox" or "tiger" or "cub" or "haetae";
+        bool four = kind is "fox" or "beast" or "tiger" or "cub" or "haetae";
         bool floats = kind == "ghost";
         float size = helper ? 0.55f : 0.8f;
         float k = size / 0.8f; // bone offsets were laid out for monster size

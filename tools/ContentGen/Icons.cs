@@ -245,27 +245,36 @@ internal static class Icons
     {
         var gem = RatingGems[rating - 1];
         if (rating >= 3 || tier >= 5) Glow(c, 56, 40, 44, Palette.Tier(tier), 0.25f + 0.08f * rating);
+        // Tier 1 wood, bamboo, iron and a curved hwando; tier 2 steel and cloud-blue blades; tier 3 the four guardian
+        // colours; tier 4 glaives and great swords; tier 5 the elements; tier 6 the royal swords.
+        SKColor[] elements = [Palette.Yellow, Palette.Red, Hex("#8fe3ff"), Palette.Green];
+        SKColor[] guardians = [Palette.Blue, Hex("#f2f2f2"), Palette.Red, Hex("#4a4f5c")];
         switch (tier)
         {
             case 1:
-                Blade(c, Palette.Wood.Lighter(0.1f * rating), Palette.Wood.Darker(0.2f), 9f, rounded: true);
+                if (rating == 4) Curved(c, Palette.Steel, Palette.Wood);
+                else Blade(c, rating == 1 ? Palette.Wood.Lighter(0.15f) : rating == 2 ? Hex("#9ccf6a") : Hex("#a8b0bc"), Palette.Wood.Darker(0.2f), 9f, rounded: rating < 3);
                 break;
             case 2:
-            case 5:
-                Fan(c, tier == 2 ? Palette.Paper : Hex("#4a4f5c"), gem, tier == 5, rating);
+                if (rating == 1) Curved(c, Palette.Steel.Lighter(0.3f), Palette.Gold);
+                else Blade(c, Hex(rating == 2 ? "#cfe6ff" : rating == 3 ? "#b8c8ff" : "#ffe0a0"), Palette.Navy, 8f);
                 break;
             case 3:
-                Blade(c, Palette.Steel, Palette.Wood.Darker(0.2f), 8f);
+                Blade(c, guardians[rating - 1].Lighter(0.25f), Palette.Black, 9f);
                 break;
             case 4:
-                Curved(c, Palette.Steel.Lighter(0.2f), Palette.Gold);
+                if (rating <= 2) Glaive(c, rating == 1 ? Hex("#e8f0ff") : Palette.Steel);
+                else Blade(c, Palette.Steel.Lighter(0.2f), Palette.Red.Darker(0.2f), rating == 3 ? 12f : 9f);
+                break;
+            case 5:
+                Glow(c, 58, 38, 30, elements[rating - 1], 0.6f);
+                Blade(c, elements[rating - 1].Lighter(0.35f), Palette.Black, 9f);
                 break;
             case 6:
-                Blade(c, Hex("#fff4c9"), Palette.Red, 9f);
+                Blade(c, Hex("#fff4c9"), Palette.Red, 10f);
                 Glow(c, 60, 36, 22, Palette.Yellow, 0.5f);
                 break;
         }
-        if (tier != 2 && tier != 5)
         {
             // Guard gem and tassel show the rating.
             Shape(c, Circle(30, 66, 5.5f), gem, 2.5f);
@@ -291,6 +300,22 @@ internal static class Icons
         c.Restore();
     }
 
+    private static void Glaive(SKCanvas c, SKColor blade)
+    {
+        c.Save();
+        c.Translate(30, 66);
+        c.RotateDegrees(-45);
+        Shape(c, RoundRect(-3, -30, 6, 56, 3), Palette.Wood, 2.5f);
+        using var b = new SKPath();
+        b.MoveTo(-4, -30);
+        b.QuadTo(-16, -50, 2, -72);
+        b.QuadTo(10, -52, 4, -30);
+        b.Close();
+        Shape(c, b, blade, 2.5f);
+        Shape(c, RoundRect(-8, -34, 16, 6, 3), Palette.Gold, 2f);
+        c.Restore();
+    }
+
     private static void Curved(SKCanvas c, SKColor blade, SKColor guard)
     {
         c.Save();
@@ -307,7 +332,7 @@ internal static class Icons
         c.Restore();
     }
 
-    private static void Fan(SKCanvas c, SKColor paper, SKColor gem, bool iron, int rating)
+    public static void Fan(SKCanvas c, SKColor paper, SKColor gem, bool iron, int rating)
     {
         // Pivot near the lower-left corner, the leaf opening towards the upper right.
         const float px = 24, py = 72;

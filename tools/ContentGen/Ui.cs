@@ -156,7 +156,7 @@ internal static class Ui
         switch (icon)
         {
             case "character": c.DrawCircle(48, 34, 16, f); c.DrawPath(Blob(20, 80, 28, 56, 48, 50, 68, 56, 76, 80), f); break;
-            case "weapon": Icons.Weapon(c, 3, 1); break;
+            case "weapon": Icons.Fan(c, Palette.Paper, Palette.Red, false, 2); break;
             case "costume": c.DrawPath(Poly(30, 22, 48, 32, 66, 22, 82, 40, 70, 48, 68, 80, 28, 80, 26, 48, 14, 40), f); break;
             case "skill": c.DrawPath(Poly(54, 12, 28, 52, 46, 52, 38, 84, 70, 40, 52, 40), f); break;
             case "helper": c.DrawCircle(48, 52, 24, f); c.DrawCircle(32, 26, 9, f); c.DrawCircle(64, 26, 9, f); break;
