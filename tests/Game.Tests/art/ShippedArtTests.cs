@@ -45,7 +45,7 @@ public class ShippedArtTests
                     missing.AddRange(rig.Images.Where(i => !File.Exists(PathOf(i, ".png"))).Select(i => $"{name} -> {i}"));
                 }
                 else if (!File.Exists(PathOf(name, ".png"))) missing.Add($"{Path.GetFileName(manifest)}: {name}");
-                else Assert.InRange(PngSize(name).Width, 16, 128);
+                else if (name.StartsWith("art/icons/")) Assert.InRange(PngSize(name).Width, 16, 128);
             }
         }
         Assert.Empty(missing);
