@@ -168,7 +168,7 @@ public sealed class EngineRuntime
     /// <summary>Removes a screen-space layer.</summary>
     public void RemoveLayer(ICanvasLayer layer) => layers.Remove(layer);
 
-    /// <summary>Every live object whose name matches, searching the whole hierarchy; null when none.</summary>
+    /// <summary>The first active object with the name, searching the whole hierarchy depth first; null when none.</summary>
     public GameObject? Find(string name)
     {
         foreach (var root in RootList)

@@ -180,6 +180,13 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>Destroys the object after the given seconds of game time (at once when not in a running world).</summary>
+    public void DestroyAfter(float seconds)
+    {
+        if (Runtime == null || seconds <= 0f) { Destroy(); return; }
+        Runtime.Tweens.DelayedCall(seconds, Destroy).SetTarget(this);
+    }
+
     /// <summary>Removes one component: its disable and destroy hooks run and its routines end.</summary>
     public void DestroyComponent(Component component)
     {

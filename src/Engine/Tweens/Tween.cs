@@ -159,6 +159,7 @@ public abstract class Tween
 
     private void Finish(bool completed)
     {
+        if (!IsActive) return; // killed by one of its own hooks
         IsActive = false;
         IsCompleted = completed;
         if (completed) Hook(onComplete, "complete");

@@ -77,6 +77,28 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_tween_killed_by_its_own_update_hook_does_not_complete()
+    {
+        var completed = false;
+        Tween? t = null;
+        t = Float(1f, 0.01f).OnUpdate(() => t!.Kill()).OnComplete(() => completed = true); // the first tick is the last
+        w.Step(10);
+        Assert.False(completed);
+        Assert.False(t.IsActive);
+    }
+
+    [Fact]
+    public void Destroy_after_a_delay_removes_the_object_then()
+    {
+        var o = w.Create();
+        o.DestroyAfter(0.5f);
+        w.Step(29);
+        Assert.True(o.IsAlive);
+        w.Step();
+        Assert.False(o.IsAlive);
+    }
+
+    [Fact]
     public void Kill_with_complete_jumps_to_the_end()
     {
         var completed = false;
