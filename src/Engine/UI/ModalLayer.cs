@@ -56,14 +56,6 @@ public sealed class ModalLayer : UiBehaviour
     /// <inheritdoc />
     protected internal override void OnDisable() => System?.Unregister(this);
 
-    /// <inheritdoc />
-    protected internal override void OnCloned(Component source)
-    {
-        base.OnCloned(source);
-        backdrop = null;
-        backdropImage = null;
-    }
-
     /// <summary>Moves the backdrop just below the top popup, or hides it when there is none.</summary>
     public void Refresh()
     {

@@ -18,6 +18,13 @@ public static class Ui
         return canvas;
     }
 
+    /// <summary>Makes a canvas above every other (sort order 1000) holding a modal layer for popups.</summary>
+    public static ModalLayer CreateModalLayer(EngineRuntime runtime, string name = "Popups", int sortOrder = 1000)
+    {
+        var canvas = CreateCanvas(runtime, name, sortOrder);
+        return CreateElement("Layer", canvas.Transform).GameObject.AddComponent<ModalLayer>();
+    }
+
     /// <summary>The rect transform of an object, added when missing.</summary>
     public static RectTransform GetRect(this GameObject gameObject) =>
         gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
