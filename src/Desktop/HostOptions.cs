@@ -6,6 +6,9 @@ namespace Tolvar.Desktop;
 /// <summary>A scripted press of the pointer at a canvas point on a given frame (frames count from 1).</summary>
 public readonly record struct ScriptedClick(Vector2 Canvas, int Frame);
 
+/// <summary>A scripted drag: pressed at <paramref name="From"/> on frame <paramref name="Start"/>, moved in a straight line to <paramref name="To"/>, released there on frame <paramref name="End"/>.</summary>
+public readonly record struct ScriptedDrag(Vector2 From, Vector2 To, int Start, int End);
+
 /// <summary>The command line of the desktop host.</summary>
 public sealed record HostOptions
 {
@@ -27,6 +30,9 @@ public sealed record HostOptions
     /// <summary>Pointer clicks played back on given frames, for scripted screenshots.</summary>
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
 
+    /// <summary>Pointer drags played back over given frames, for scripted screenshots.</summary>
+    public IReadOnlyList<ScriptedDrag> Drags { get; init; } = [];
+
     /// <summary>Whether the run is scripted: fixed time step, fixed frame count, reproducible pixels.</summary>
     public bool IsScripted => Frames is not null;
 
@@ -39,6 +45,7 @@ public sealed record HostOptions
           --frames N            render N frames on a fixed 1/60 s step, then exit
           --screenshot FILE     save the last frame as a 720x1280 PNG (default --frames 60)
           --click X,Y@FRAME     press and release the pointer at canvas point X,Y on frame FRAME (repeatable)
+          --drag X,Y:X,Y@F1-F2  press at the first point on frame F1, move to the second, release on frame F2
           --help                show this text
         """;
 
@@ -47,6 +54,7 @@ public sealed record HostOptions
     {
         var options = new HostOptions();
         var clicks = new List<ScriptedClick>();
+        var drags = new List<ScriptedDrag>();
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -64,21 +72,38 @@ public sealed record HostOptions
                 case "--screenshot": options = options with { Screenshot = NonEmpty(arg, Value()) }; break;
                 case "--frames": options = options with { Frames = ParseFrames(arg, Value()) }; break;
                 case "--click": clicks.Add(ParseClick(Value())); break;
+                case "--drag": drags.Add(ParseDrag(Value())); break;
                 default: throw new HostOptionsException($"unknown option '{arg}'");
             }
         }
 
         if (options.Screenshot is not null && options.Frames is null)
             options = options with { Frames = DefaultScreenshotFrames };
-        if (clicks.Count > 0 && options.Frames is null)
-            throw new HostOptionsException("--click needs --frames or --screenshot");
+        if ((clicks.Count > 0 || drags.Count > 0) && options.Frames is null)
+            throw new HostOptionsException($"{(clicks.Count > 0 ? "--click" : "--drag")} needs --frames or --screenshot");
         foreach (var click in clicks)
         {
             if (click.Frame > options.Frames)
                 throw new HostOptionsException($"--click on frame {click.Frame} comes after the last frame {options.Frames}");
         }
 
-        return options with { Clicks = clicks.OrderBy(c => c.Frame).ToArray() };
+        foreach (var drag in drags)
+        {
+            if (drag.End > options.Frames)
+                throw new HostOptionsException($"--drag ending on frame {drag.End} comes after the last frame {options.Frames}");
+        }
+
+        // One pointer: two presses may not overlap.
+        var presses = clicks.Select(c => (Start: c.Frame, End: c.Frame + 1, What: "--click"))
+            .Concat(drags.Select(d => (d.Start, d.End, What: "--drag"))).OrderBy(p => p.Start).ToArray();
+        for (var i = 1; i < presses.Length; i++)
+        {
+            if (presses[i].Start <= presses[i - 1].End)
+                throw new HostOptionsException(
+                    $"{presses[i].What} on frame {presses[i].Start} overlaps the press held until frame {presses[i - 1].End}");
+        }
+
+        return options with { Clicks = clicks.OrderBy(c => c.Frame).ToArray(), Drags = drags.OrderBy(d => d.Start).ToArray() };
     }
 
     private static string NonEmpty(string option, string value) =>
@@ -92,18 +117,44 @@ public sealed record HostOptions
     private static ScriptedClick ParseClick(string value)
     {
         var at = value.Split('@');
-        var xy = at[0].Split(',');
-        if (at.Length == 2 && xy.Length == 2
-            && float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-            && float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
-            && float.IsFinite(x) && float.IsFinite(y)
-            && int.TryParse(at[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) && frame > 0)
-        {
-            return new ScriptedClick(new Vector2(x, y), frame);
-        }
-
+        if (at.Length == 2 && TryPoint(at[0], out var point) && TryFrame(at[1], out var frame))
+            return new ScriptedClick(point, frame);
         throw new HostOptionsException($"--click '{value}' is not X,Y@FRAME (canvas pixels, frame from 1)");
     }
+
+    private static ScriptedDrag ParseDrag(string value)
+    {
+        var at = value.Split('@');
+        var points = at[0].Split(':');
+        var frames = at.Length == 2 ? at[1].Split('-') : [];
+        if (at.Length == 2 && points.Length == 2 && frames.Length == 2
+            && TryPoint(points[0], out var from) && TryPoint(points[1], out var to)
+            && TryFrame(frames[0], out var start) && TryFrame(frames[1], out var end) && end > start)
+        {
+            return new ScriptedDrag(from, to, start, end);
+        }
+
+        throw new HostOptionsException($"--drag '{value}' is not X,Y:X,Y@START-END (canvas pixels, frames from 1, END after START)");
+    }
+
+    private static bool TryPoint(string text, out Vector2 point)
+    {
+        var xy = text.Split(',');
+        point = default;
+        if (xy.Length != 2
+            || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+            || !float.IsFinite(x) || !float.IsFinite(y))
+        {
+            return false;
+        }
+
+        point = new Vector2(x, y);
+        return true;
+    }
+
+    private static bool TryFrame(string text, out int frame) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out frame) && frame > 0;
 }
 
 /// <summary>A command line the host cannot run with.</summary>

@@ -26,8 +26,7 @@ public sealed class TolvarHost : Game
     private RenderTarget2D? canvasTarget;
     private SpriteBatch? blit;
     private int frame;
-    private int nextClick;
-    private ScriptedClick? heldClick;
+    private readonly PointerScript pointerScript;
     private int appliedFrameRate;
 
     /// <summary>Creates the window for the given command line, with the scenes the game registers.</summary>
@@ -36,6 +35,7 @@ public sealed class TolvarHost : Game
         this.options = options;
         this.registerScenes = registerScenes;
         this.firstScene = options.Scene ?? firstScene;
+        pointerScript = new PointerScript(options.Clicks, options.Drags);
         Runtime = new EngineRuntime();
         graphics = new GraphicsDeviceManager(this)
         {
@@ -80,6 +80,12 @@ public sealed class TolvarHost : Game
             var dataDir = DataFolder.Resolve(options.DataDir);
             Directory.CreateDirectory(dataDir);
             Runtime.Settings = SettingsStore.Open(Path.Combine(dataDir, SettingsStore.FileName), Runtime.Log);
+            Runtime.DeviceIdentifier = DeviceIdentity.LoadOrCreate(dataDir, Runtime.Log);
+#if DEBUG
+            Runtime.IsDebugBuild = true;
+#else
+            Runtime.IsDebugBuild = false;
+#endif
             Runtime.Screen.Width = GraphicsDevice.PresentationParameters.BackBufferWidth;
             Runtime.Screen.Height = GraphicsDevice.PresentationParameters.BackBufferHeight;
             backend = new MonoGameBackend(GraphicsDevice, Runtime);
@@ -214,20 +220,8 @@ public sealed class TolvarHost : Game
 
     private void FeedScriptedPointer(int upcomingFrame)
     {
-        // A scripted click presses on its frame and releases on the next, at the same point, like a quick tap.
-        if (heldClick is { } held)
-        {
-            heldClick = null;
-            MonoGameInput.FeedPointer(Runtime.Input, held.Canvas, false, 0f);
-            return;
-        }
-
-        if (nextClick < options.Clicks.Count && options.Clicks[nextClick].Frame <= upcomingFrame)
-        {
-            var click = options.Clicks[nextClick++];
-            heldClick = click;
-            MonoGameInput.FeedPointer(Runtime.Input, click.Canvas, true, 0f);
-        }
+        var (position, down) = pointerScript.At(upcomingFrame);
+        MonoGameInput.FeedPointer(Runtime.Input, position, down, 0f);
     }
 
     private void Fail(Exception e)

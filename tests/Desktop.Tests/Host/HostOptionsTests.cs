@@ -37,10 +37,31 @@ public class HostOptionsTests
     [InlineData("after the last frame 10", "--frames 10 --click 1,2@11")]
     [InlineData("--click needs --frames", "--click 1,2@3")]
     [InlineData("unknown option '--fullscreen'", "--fullscreen")]
+    [InlineData("--drag", "--frames 10 --drag 1,2:3,4@5")]
+    [InlineData("--drag", "--frames 10 --drag 1,2@5-6")]
+    [InlineData("--drag", "--frames 10 --drag 1,2:3,4@6-6")]
+    [InlineData("after the last frame 10", "--frames 10 --drag 1,2:3,4@6-11")]
+    [InlineData("overlaps the press held until frame 8", "--frames 10 --drag 1,2:3,4@3-8 --click 5,5@7")]
+    [InlineData("overlaps the press held until frame 4", "--frames 10 --click 5,5@3 --click 5,5@4")]
     public void Bad_command_lines_are_refused_naming_the_fault(string expected, string commandLine)
     {
         var error = Assert.Throws<HostOptionsException>(() => HostOptions.Parse(commandLine.Split(' ')));
         Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void Pointer_script_taps_drags_in_a_line_and_rests_where_it_let_go()
+    {
+        var options = HostOptions.Parse(["--frames", "20", "--click", "10,10@2", "--drag", "0,100:30,100@5-9"]);
+        var script = new PointerScript(options.Clicks, options.Drags);
+
+        Assert.Equal((new System.Numerics.Vector2(-1, -1), false), script.At(1));
+        Assert.Equal((new System.Numerics.Vector2(10, 10), true), script.At(2));
+        Assert.Equal((new System.Numerics.Vector2(10, 10), false), script.At(3));
+        Assert.Equal([0f, 10f, 20f, 30f], Enumerable.Range(5, 4).Select(f => script.At(f).Position.X));
+        Assert.All(Enumerable.Range(5, 4), f => Assert.True(script.At(f).Down));
+        Assert.Equal((new System.Numerics.Vector2(30, 100), false), script.At(9));
+        Assert.Equal((new System.Numerics.Vector2(30, 100), false), script.At(20));
     }
 
     [Fact]

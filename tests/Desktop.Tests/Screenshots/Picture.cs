@@ -46,6 +46,20 @@ internal sealed class Picture
         return (ink, shades, area.Count);
     }
 
+    /// <summary>Pixels that differ from another picture's inside a rectangle.</summary>
+    public int Differences(Picture other, Tolvar.Engine.Rect rect)
+    {
+        var count = 0;
+        for (var row = (int)rect.Y; row < (int)rect.Bottom; row++)
+        for (var column = (int)rect.X; column < (int)rect.Right; column++)
+        {
+            if (this[column, row] != other[column, row])
+                count++;
+        }
+
+        return count;
+    }
+
     private static int Distance(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
 }

@@ -24,6 +24,9 @@ public class StartSceneScreenshotTests(ITestOutputHelper output)
             var first = Shoot(folder.FullName, "first.png");
             var second = Shoot(folder.FullName, "second.png");
             var tapped = Shoot(folder.FullName, "tapped.png", "--click", Click(EngineTestScene.ButtonArea.Center, frame: 5));
+            var stick = EngineTestScene.StickArea.Center;
+            var walked = Shoot(folder.FullName, "walked.png", "--drag",
+                $"{Point(stick)}:{Point(stick + new System.Numerics.Vector2(-100, 0))}@2-18");
             Assert.True(File.ReadAllBytes(first).AsSpan().SequenceEqual(File.ReadAllBytes(second)),
                 "two scripted runs gave different pixels");
 
@@ -42,6 +45,11 @@ public class StartSceneScreenshotTests(ITestOutputHelper output)
             // The toast appears only after the scripted tap on the button.
             Assert.Equal(0, picture.Ink(EngineTestScene.ToastArea).Ink);
             Assert.True(Picture.Load(tapped).Ink(EngineTestScene.ToastArea).Ink > 200, "the tap showed no toast");
+
+            // Dragging the stick walks the sprite: the field's pixels change, nothing above the field does.
+            var moved = Picture.Load(walked);
+            Assert.True(picture.Differences(moved, EngineTestScene.FieldArea) > 500, "the stick did not move the sprite");
+            Assert.Equal(0, picture.Differences(moved, EngineTestScene.LabelAreas["wrapped korean"]));
         }
         finally
         {
@@ -59,8 +67,11 @@ public class StartSceneScreenshotTests(ITestOutputHelper output)
         Assert.Contains("Usage:", text);
     }
 
+    private static string Point(System.Numerics.Vector2 at) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{at.X},{at.Y}");
+
     private static string Click(System.Numerics.Vector2 at, int frame) =>
-        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{at.X},{at.Y}@{frame}");
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Point(at)}@{frame}");
 
     private string Shoot(string folder, string name, params string[] extra)
     {

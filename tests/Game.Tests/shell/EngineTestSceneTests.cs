@@ -1,8 +1,11 @@
 using System.Numerics;
 using Project.Application.Shell;
 using Project.Test.EngineCheck;
+using Project.UI.Common;
 using Tolvar.Engine;
+using Tolvar.Engine.Rendering;
 using Tolvar.Engine.UI;
+using Label = Tolvar.Engine.UI.Label;
 
 namespace Tolvar.Game.Tests.Shell;
 
@@ -11,49 +14,51 @@ public class EngineTestSceneTests
     private const float Frame = 1f / 60f;
 
     [Fact]
-    public void A_tap_plays_the_click_counts_and_shows_a_toast_that_fades_after_a_second()
+    public void A_tap_plays_the_click_counts_shows_the_toast_and_flashes_the_walker()
     {
         var runtime = Start();
         var played = new List<string>();
         runtime.Audio.Backend = new RecordingAudio(played);
-        var toast = runtime.Find("Toast")!.GetComponent<CanvasGroup>()!;
-        Assert.Equal(0f, toast.Alpha);
+        var toast = runtime.FindAll<ToastViewer>().Single().canvasGroup!;
+        var walker = runtime.Find("Walker")!.GetComponent<SpriteRenderer>()!;
+        Assert.False(toast.GameObject.ActiveSelf);
 
         Press(runtime, EngineTestScene.ButtonArea.Center, down: true);
         Press(runtime, EngineTestScene.ButtonArea.Center, down: false);
 
         Assert.Equal(["sound/tap"], played);
         Assert.Equal("탭 1회 / 1 taps", runtime.Find("Tap Count")!.GetComponent<Label>()!.Text);
-        Assert.Equal(1f, toast.Alpha);
-        Run(runtime, 0.9f);
-        Assert.Equal(1f, toast.Alpha);
-        Run(runtime, 0.7f);
-        Assert.Equal(0f, toast.Alpha);
+        Assert.Equal(EngineTestScene.ToastText, runtime.FindAll<ToastViewer>().Single().toastText!.Text);
+        Assert.True(toast.GameObject.ActiveSelf);
+        Assert.Equal(1f, walker.FillPhase);
+        Run(runtime, 0.5f);
+        Assert.Equal(0f, walker.FillPhase);
+        Run(runtime, 1.2f);
+        Assert.False(toast.GameObject.ActiveSelf);
     }
 
     [Fact]
-    public void Dragging_the_stick_right_moves_the_runner_right_until_the_field_edge_and_letting_go_stops_it()
+    public void The_stick_walks_the_sprite_to_the_field_edge_turns_it_to_face_its_way_and_stops_on_release()
     {
         var runtime = Start();
-        var runner = runtime.Find("Runner")!.GetComponent<RectTransform>()!;
-        var stick = runtime.Find("Stick Base")!.GetComponent<RectTransform>()!.CanvasBounds.Center;
+        var walker = runtime.Find("Walker")!.GetComponent<SpriteRenderer>()!;
+        var camera = runtime.MainCamera!;
+        var stick = EngineTestScene.StickArea.Center;
 
-        Press(runtime, stick, down: true);
-        for (var x = 0; x <= 200; x += 20)
-        {
-            runtime.Input.SetPointerPosition(stick + new Vector2(x, 0));
-            runtime.Step(Frame);
-        }
-
+        Drag(runtime, stick, stick + new Vector2(200, 0));
         Run(runtime, 3f);
-        var field = runtime.Find("Stick Field")!.GetComponent<RectTransform>()!;
-        Assert.Equal((field.SizeDelta.X - runner.SizeDelta.X) / 2f, runner.AnchoredPosition.X, 3);
-        Assert.Equal(0f, runner.AnchoredPosition.Y, 3);
+        var rightEdge = camera.ScreenToWorld(new Vector2(EngineTestScene.FieldArea.Right, 0)).X;
+        Assert.InRange(walker.Transform.Position.X, rightEdge - 0.6f, rightEdge);
+        Assert.False(walker.FlipX);
 
-        Press(runtime, stick + new Vector2(200, 0), down: false);
-        var stopped = runner.AnchoredPosition;
+        Drag(runtime, stick + new Vector2(200, 0), stick + new Vector2(-200, 0));
+        Run(runtime, 0.2f);
+        Assert.True(walker.FlipX);
+
+        Press(runtime, stick + new Vector2(-200, 0), down: false);
+        var stopped = walker.Transform.Position;
         Run(runtime, 0.5f);
-        Assert.Equal(stopped, runner.AnchoredPosition);
+        Assert.Equal(stopped, walker.Transform.Position);
     }
 
     [Fact]
@@ -72,6 +77,17 @@ public class EngineTestSceneTests
         runtime.Step(Frame);
         runtime.Step(Frame);
         return runtime;
+    }
+
+    private static void Drag(EngineRuntime runtime, Vector2 from, Vector2 to)
+    {
+        if (!runtime.Input.PointerHeld)
+            Press(runtime, from, down: true);
+        for (var t = 0f; t <= 1f; t += 0.1f)
+        {
+            runtime.Input.SetPointerPosition(Vector2.Lerp(from, to, t));
+            runtime.Step(Frame);
+        }
     }
 
     private static void Press(EngineRuntime runtime, Vector2 at, bool down)
