@@ -6,13 +6,16 @@ namespace Tolvar.Engine.Scenes;
 /// <summary>Deep-copies an object tree with its components, pointing references inside the tree at the copies.</summary>
 /// <remarks>
 /// Component fields are copied member by member. Fields holding an object, transform or component of the source tree
-/// are remapped to the copy; arrays and lists are copied with their elements remapped; classes marked
-/// [Serializable] are copied deeply (so per-instance data such as animation clips is not shared). Other references
+/// are remapped to the copy; arrays and lists are copied with their elements remapped; dictionaries, sets and
+/// queues are copied with the same entries; classes marked [Serializable] are copied deeply (so per-instance data such as animation clips is not shared). Other references
 /// (textures, sprites, delegates, shared data) are shared with the template.
 /// </remarks>
 internal static class TemplateCloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = [];
+
+    private static readonly HashSet<Type> CopiedCollections =
+        [typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(SortedDictionary<,>)];
 
     public static GameObject Clone(GameObject source)
     {
@@ -93,6 +96,14 @@ internal static class TemplateCloner
             map[value] = list;
             foreach (var item in (IList)value) list.Add(Remap(item, map, depth + 1));
             return list;
+        }
+        if (type.IsGenericType && CopiedCollections.Contains(type.GetGenericTypeDefinition()))
+        {
+            // Per-instance maps and sets (caches, counters) must not be shared between copies; their entries are.
+            var comparer = type.GetProperty("Comparer")?.GetValue(value);
+            var copy = comparer != null ? Activator.CreateInstance(type, value, comparer)! : Activator.CreateInstance(type, value)!;
+            map[value] = copy;
+            return copy;
         }
         if (type.IsDefined(typeof(SerializableAttribute), false) && !type.IsValueType && type.Assembly != typeof(object).Assembly && !typeof(IEnumerable).IsAssignableFrom(type))
         {

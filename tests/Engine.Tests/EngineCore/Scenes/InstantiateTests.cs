@@ -20,6 +20,7 @@ public class InstantiateTests
         public Component[] Parts = [];
         public List<Clip> Clips = [];
         public object? Shared;
+        public Dictionary<string, int> Counts = new(StringComparer.OrdinalIgnoreCase);
         public int WokenCount;
         protected internal override void Awake() => WokenCount++;
     }
@@ -44,6 +45,7 @@ public class InstantiateTests
         holder.Parts = [bodyHolder];
         holder.Clips = [new Clip { Tag = "move" }];
         holder.Shared = shared;
+        holder.Counts["kills"] = 2;
 
         var copy = w.Runtime.Instantiate(template);
         var h = copy.GetComponent<Holder>()!;
@@ -59,6 +61,8 @@ public class InstantiateTests
         Assert.Same(shared, h.Shared);
         h.Clips[0].CurrentIndex = 3;
         Assert.Equal(0, holder.Clips[0].CurrentIndex); // per-instance data is not shared
+        h.Counts["KILLS"]++; // the comparer goes with the copy
+        Assert.Equal(2, holder.Counts["kills"]);
 
         Assert.Equal(1, h.WokenCount);
         Assert.Equal(0, holder.WokenCount); // the template never wakes
