@@ -59,4 +59,27 @@ public class LayoutGroupTests
         Assert.Equal(new Rect(100, 145, 90, 40), c[3].Rect);
         Assert.Equal(130, group.Size.Y); // three rows
     }
+
+    [Fact]
+    public void Fitted_labels_give_a_column_rows_as_tall_as_their_wrapped_text()
+    {
+        var world = new UiWorld();   // fixed-width text: 14 px a character, 33.6 px a line at size 28
+        var column = Ui.CreateElement("Column", world.Root);
+        column.Place(Vector2.Zero, Vector2.Zero, new Vector2(140, 10), Vector2.Zero);
+        var group = column.GameObject.AddComponent<VerticalLayoutGroup>();
+        group.StretchChildren = true;
+        group.FitContent = true;
+        var rows = new[] { "short", "a longer text that wraps" }.Select(text =>
+        {
+            var label = Ui.CreateLabel("Row", column.Transform, text, 28, TextAnchor.UpperLeft);
+            label.GameObject.AddComponent<ContentSizeFitter>();
+            return label.RectTransform;
+        }).ToArray();
+        world.Step();
+        world.Step();
+        Assert.Equal(33.6f, rows[0].Size.Y, 3);
+        Assert.Equal(3 * 33.6f, rows[1].Size.Y, 3);   // "a longer" / "text that" / "wraps"
+        Assert.Equal(33.6f, rows[1].Rect.Y, 3);
+        Assert.Equal(4 * 33.6f, column.Size.Y, 3);
+    }
 }
