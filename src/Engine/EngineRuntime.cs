@@ -13,8 +13,8 @@ namespace Tolvar.Engine;
 
 /// <summary>The running world: scene objects and every engine service, stepped one frame at a time by the host or a test.</summary>
 /// <remarks>
-/// A frame (<see cref="Step"/>): pending scene load, clock, input and UI events, contact begins and ends, start
-/// hooks, per-frame steps, routine resumes, tweens, late steps. <see cref="Draw"/> then draws the world pass
+/// A frame (<see cref="Step"/>): pending scene load, clock, start hooks, input and UI events, contact begins and
+/// ends, per-frame steps, routine resumes, tweens, late steps. <see cref="Draw"/> then draws the world pass
 /// (camera; renderers by sorting order, then top to bottom) and the canvas layers on top.
 /// </remarks>
 public sealed class EngineRuntime
@@ -204,6 +204,8 @@ public sealed class EngineRuntime
     {
         Scenes.ApplyPending();
         Time.Advance(realDeltaSeconds);
+        // Start hooks come first so that no input or contact callback reaches a component that has not started.
+        RunStarts();
         Input.BeginFrame();
         if (layers.Count > 0)
             foreach (var layer in layers.OrderByDescending(l => l.SortOrder).ToArray())
@@ -241,6 +243,13 @@ public sealed class EngineRuntime
             else c.Update();
         }
         catch (Exception e) { Log.Exception(e, $"{(late ? nameof(Component.LateUpdate) : nameof(Component.Update))} of {c}"); }
+    }
+
+    /// <summary>Steps whole frames of a fixed length until the given seconds have passed (tests and scripted runs).</summary>
+    public void StepSeconds(float seconds, float frameSeconds = 1f / 60f)
+    {
+        var frames = (int)MathF.Round(seconds / frameSeconds);
+        for (var i = 0; i < frames; i++) Step(frameSeconds);
     }
 
     /// <summary>Draws the frame: the world through the main camera, then the canvas layers from low to high order.</summary>
