@@ -126,7 +126,7 @@ public sealed class TotalStatCalculater
         var initial = initialStats.FindStat(STR);
         var passive = passiveSkillStats.FindStat(STR);
         var badge = badgeStats.FindStat(STR);
-        var result = initial + passive + badge;
+        var result = Sum(initial, passive, badge);
         if (Trace.Enabled)
         {
             Write("근력 > 능력치 = {0}", initial);
@@ -141,17 +141,18 @@ public sealed class TotalStatCalculater
     /// <summary>The strength bonus as a fraction (every source but badges and costume special skills).</summary>
     public StatValue CalculateStrengthPercent()
     {
-        var result = (initialStats.FindStat(STR_Per)
-                      + weaponStats.FindMountStat(STR_Per)
-                      + weaponStats.FindHoldStat(STR_Per)
-                      + passiveSkillStats.FindStat(STR_Per)
-                      + costumeStats.FindMountStat(STR_Per)
-                      + costumeStats.FindHoldStat(STR_Per)
-                      + helperStats.FindStat(STR_Per)
-                      + skillMasterStats.FindStat(STR_Per)
-                      + itemCollectionStats.FindStat(STR_Per)
-                      + monsterCollectionStats.FindStat(STR_Per)
-                      + activeSkillBuffStats.FindStat(STR_Per)).GetValueAsDivide100();
+        var result = Sum(
+            initialStats.FindStat(STR_Per),
+            weaponStats.FindMountStat(STR_Per),
+            weaponStats.FindHoldStat(STR_Per),
+            passiveSkillStats.FindStat(STR_Per),
+            costumeStats.FindMountStat(STR_Per),
+            costumeStats.FindHoldStat(STR_Per),
+            helperStats.FindStat(STR_Per),
+            skillMasterStats.FindStat(STR_Per),
+            itemCollectionStats.FindStat(STR_Per),
+            monsterCollectionStats.FindStat(STR_Per),
+            activeSkillBuffStats.FindStat(STR_Per)).GetValueAsDivide100();
         if (Trace.Enabled)
         {
             Write("근력 증가율 = {0}", result);
@@ -163,20 +164,21 @@ public sealed class TotalStatCalculater
     /// <summary>Strength with its bonus, rounded to a whole number.</summary>
     public StatValue CalculateTotalStrength()
     {
+        var tracing = Trace.Enabled;
         var strength = CalculateStrength();
-        if (Trace.Enabled)
+        if (tracing)
         {
             Write("총 근력 > 근력 = {0}", strength);
         }
 
         var factor = One + CalculateStrengthPercent();
-        if (Trace.Enabled)
+        if (tracing)
         {
             Write("총 근력 > 근력 증가율(+기본) = {0}", factor);
         }
 
         var result = StatValue.Round(strength * factor);
-        if (Trace.Enabled)
+        if (tracing)
         {
             Write("총 근력 = {0}", result);
         }
@@ -187,7 +189,7 @@ public sealed class TotalStatCalculater
     /// <summary>Flat intelligence: initial, passive skills and badges.</summary>
     public StatValue CalculateIntelligence()
     {
-        var result = initialStats.FindStat(INT) + passiveSkillStats.FindStat(INT) + badgeStats.FindStat(INT);
+        var result = Sum(initialStats.FindStat(INT), passiveSkillStats.FindStat(INT), badgeStats.FindStat(INT));
         if (Trace.Enabled)
         {
             Write("지능  = {0}", result);
@@ -199,16 +201,17 @@ public sealed class TotalStatCalculater
     /// <summary>The intelligence bonus as a fraction; trained base stats do not raise it.</summary>
     public StatValue CalculateIntelligencePercent()
     {
-        var result = (weaponStats.FindMountStat(INT_Per)
-                      + weaponStats.FindHoldStat(INT_Per)
-                      + passiveSkillStats.FindStat(INT_Per)
-                      + costumeStats.FindMountStat(INT_Per)
-                      + costumeStats.FindHoldStat(INT_Per)
-                      + helperStats.FindStat(INT_Per)
-                      + skillMasterStats.FindStat(INT_Per)
-                      + itemCollectionStats.FindStat(INT_Per)
-                      + monsterCollectionStats.FindStat(INT_Per)
-                      + activeSkillBuffStats.FindStat(INT_Per)).GetValueAsDivide100();
+        var result = Sum(
+            weaponStats.FindMountStat(INT_Per),
+            weaponStats.FindHoldStat(INT_Per),
+            passiveSkillStats.FindStat(INT_Per),
+            costumeStats.FindMountStat(INT_Per),
+            costumeStats.FindHoldStat(INT_Per),
+            helperStats.FindStat(INT_Per),
+            skillMasterStats.FindStat(INT_Per),
+            itemCollectionStats.FindStat(INT_Per),
+            monsterCollectionStats.FindStat(INT_Per),
+            activeSkillBuffStats.FindStat(INT_Per)).GetValueAsDivide100();
         if (Trace.Enabled)
         {
             Write("지능 증가율 = {0}", result);
@@ -220,20 +223,21 @@ public sealed class TotalStatCalculater
     /// <summary>Intelligence with its bonus, rounded to a whole number.</summary>
     public StatValue CalculateTotalIntelligence()
     {
+        var tracing = Trace.Enabled;
         var intelligence = CalculateIntelligence();
-        if (Trace.Enabled)
+        if (tracing)
         {
             Write("총 지능 > 지능 = {0}", intelligence);
         }
 
         var factor = One + CalculateIntelligencePercent();
-        if (Trace.Enabled)
+        if (tracing)
         {
             Write("총 지능 > 지능 증가율(+기본) = {0}", factor);
         }
 
         var result = StatValue.Round(intelligence * factor);
-        if (Trace.Enabled)
+        if (tracing)
         {
             Write("총 지능  = {0}", result);
         }
@@ -246,10 +250,11 @@ public sealed class TotalStatCalculater
     /// <summary>The chance of a critical hit, from 0 to 1.</summary>
     public StatValue CalculateCriticalRate()
     {
-        var result = (initialStats.FindStat(Critical_Rate)
-                      + weaponStats.FindMountStat(Critical_Rate)
-                      + costumeStats.FindMountStat(Critical_Rate)
-                      + skillMasterStats.FindStat(Critical_Rate)).GetValueAsDivide100();
+        var result = Sum(
+            initialStats.FindStat(Critical_Rate),
+            weaponStats.FindMountStat(Critical_Rate),
+            costumeStats.FindMountStat(Critical_Rate),
+            skillMasterStats.FindStat(Critical_Rate)).GetValueAsDivide100();
         if (Trace.Enabled)
         {
             Write("치명타 확률 = {0}", result);
@@ -272,8 +277,8 @@ public sealed class TotalStatCalculater
         var monsterCollection = monsterCollectionStats.FindStat(Critical_Dam_Per);
         var badge = badgeStats.FindStat(Critical_Dam_Per);
         var buff = activeSkillBuffStats.FindStat(Critical_Dam_Per);
-        var result = (initial + weaponMount + weaponHold + passive + costumeMount + costumeHold + skillMaster
-                      + itemCollection + monsterCollection + badge + buff).GetValueAsDivide100();
+        var result = Sum(initial, weaponMount, weaponHold, passive, costumeMount, costumeHold, skillMaster,
+            itemCollection, monsterCollection, badge, buff).GetValueAsDivide100();
         if (Trace.Enabled)
         {
             Write("치명타 데미지 증가율 > 능력치 = {0}", initial);
@@ -344,13 +349,14 @@ public sealed class TotalStatCalculater
     /// <summary>A basic attack's damage.</summary>
     public StatValue CalculateStrengthDamage()
     {
-        if (Trace.Enabled)
+        var tracing = Trace.Enabled;
+        if (tracing)
         {
             Write("[ 능력치 계산 : 근력 ]");
         }
 
         var result = StatValue.Round(CalculateTotalStrength() * CalculateBaseAttackDamagePercent());
-        if (Trace.Enabled)
+        if (tracing)
         {
             Write("능력치 > 근력 데미지 = {0}", result);
         }
@@ -394,20 +400,21 @@ public sealed class TotalStatCalculater
     // ---- health and magic
 
     /// <summary>Flat health.</summary>
-    public StatValue CalculateHealthPoint() =>
-        initialStats.FindStat(HP)
-        + passiveSkillStats.FindStat(HP)
-        + itemCollectionStats.FindStat(HP)
-        + monsterCollectionStats.FindStat(HP)
-        + badgeStats.FindStat(HP);
+    public StatValue CalculateHealthPoint() => Sum(
+        initialStats.FindStat(HP),
+        passiveSkillStats.FindStat(HP),
+        itemCollectionStats.FindStat(HP),
+        monsterCollectionStats.FindStat(HP),
+        badgeStats.FindStat(HP));
 
     /// <summary>The health factor: 1 plus the bonus (a worn costume's options do not count).</summary>
     public StatValue CalculateHealthPointPercent() =>
-        One + (weaponStats.FindMountStat(HP_Per)
-               + weaponStats.FindHoldStat(HP_Per)
-               + passiveSkillStats.FindStat(HP_Per)
-               + costumeStats.FindHoldStat(HP_Per)
-               + skillMasterStats.FindStat(HP_Per)).GetValueAsDivide100();
+        One + Sum(
+            weaponStats.FindMountStat(HP_Per),
+            weaponStats.FindHoldStat(HP_Per),
+            passiveSkillStats.FindStat(HP_Per),
+            costumeStats.FindHoldStat(HP_Per),
+            skillMasterStats.FindStat(HP_Per)).GetValueAsDivide100();
 
     /// <summary>The health bonus alone, for display.</summary>
     public StatValue CalculateHealthPointPercentForDisplay() => CalculateHealthPointPercent() - One;
@@ -429,12 +436,12 @@ public sealed class TotalStatCalculater
     }
 
     /// <summary>The maximum magic, unrounded and without a percent bonus.</summary>
-    public StatValue CalculateMagicPoint() =>
-        initialStats.FindStat(MP)
-        + passiveSkillStats.FindStat(MP)
-        + itemCollectionStats.FindStat(MP)
-        + monsterCollectionStats.FindStat(MP)
-        + badgeStats.FindStat(MP);
+    public StatValue CalculateMagicPoint() => Sum(
+        initialStats.FindStat(MP),
+        passiveSkillStats.FindStat(MP),
+        itemCollectionStats.FindStat(MP),
+        monsterCollectionStats.FindStat(MP),
+        badgeStats.FindStat(MP));
 
     // ---- basic attack reach
 
@@ -480,13 +487,14 @@ public sealed class TotalStatCalculater
 
     /// <summary>Seconds the attack-speed bonuses take off the attack interval.</summary>
     public StatValue CalculateAttackSpeedPercent() =>
-        ((costumeStats.FindMountStat(Att_Speed_Per)
-          + costumeStats.FindHoldStat(Att_Speed_Per)
-          + skillMasterStats.FindStat(Att_Speed_Per)
-          + itemCollectionStats.FindStat(Att_Speed_Per)
-          + monsterCollectionStats.FindStat(Att_Speed_Per)
-          + costumeSpecialSkillStats.FindStat(Att_Speed_Per)
-          + activeSkillBuffStats.FindStat(Att_Speed_Per)) * OneTenth).GetValueAsDivide100();
+        (Sum(
+            costumeStats.FindMountStat(Att_Speed_Per),
+            costumeStats.FindHoldStat(Att_Speed_Per),
+            skillMasterStats.FindStat(Att_Speed_Per),
+            itemCollectionStats.FindStat(Att_Speed_Per),
+            monsterCollectionStats.FindStat(Att_Speed_Per),
+            costumeSpecialSkillStats.FindStat(Att_Speed_Per),
+            activeSkillBuffStats.FindStat(Att_Speed_Per)) * OneTenth).GetValueAsDivide100();
 
     /// <summary>What the running speed potion adds to both speeds.</summary>
     public StatValue CaculateBoostElixir() => additionalSpeedPercent * OneTenth;
@@ -519,12 +527,13 @@ public sealed class TotalStatCalculater
 
     /// <summary>What the movement-speed bonuses add to the movement speed (held costumes give none).</summary>
     public StatValue CalculateMoveSpeedPercent() =>
-        ((costumeStats.FindMountStat(Move_Speed_Per)
-          + skillMasterStats.FindStat(Move_Speed_Per)
-          + itemCollectionStats.FindStat(Move_Speed_Per)
-          + monsterCollectionStats.FindStat(Move_Speed_Per)
-          + costumeSpecialSkillStats.FindStat(Move_Speed_Per)
-          + activeSkillBuffStats.FindStat(Move_Speed_Per)) * OneTenth).GetValueAsDivide100();
+        (Sum(
+            costumeStats.FindMountStat(Move_Speed_Per),
+            skillMasterStats.FindStat(Move_Speed_Per),
+            itemCollectionStats.FindStat(Move_Speed_Per),
+            monsterCollectionStats.FindStat(Move_Speed_Per),
+            costumeSpecialSkillStats.FindStat(Move_Speed_Per),
+            activeSkillBuffStats.FindStat(Move_Speed_Per)) * OneTenth).GetValueAsDivide100();
 
     /// <summary>The movement speed.</summary>
     public StatValue CalculateMoveSpeed()
@@ -548,13 +557,14 @@ public sealed class TotalStatCalculater
 
     /// <summary>The chance to dodge a hit, from 0 to 1.</summary>
     public StatValue CalculateDodgeRate() =>
-        (weaponStats.FindMountStat(Dodge_Rate) + costumeStats.FindHoldStat(Dodge_Rate)).GetValueAsDivide100();
+        Sum(weaponStats.FindMountStat(Dodge_Rate), costumeStats.FindHoldStat(Dodge_Rate)).GetValueAsDivide100();
 
     /// <summary>The share of damage taken that is removed.</summary>
     public StatValue CalculateReduceDamageTakenPercent() =>
-        (costumeStats.FindMountStat(Reduce_Dam_Taken_Per)
-         + costumeSpecialSkillStats.FindStat(Reduce_Dam_Taken_Per)
-         + activeSkillBuffStats.FindStat(Reduce_Dam_Taken_Per)).GetValueAsDivide100();
+        Sum(
+            costumeStats.FindMountStat(Reduce_Dam_Taken_Per),
+            costumeSpecialSkillStats.FindStat(Reduce_Dam_Taken_Per),
+            activeSkillBuffStats.FindStat(Reduce_Dam_Taken_Per)).GetValueAsDivide100();
 
     // ---- drops and cooldowns
 
@@ -585,28 +595,30 @@ public sealed class TotalStatCalculater
             Write("능력치 > 획득 엽전 증가율 > 코스튬 특수 스킬 = {0}", special);
         }
 
-        return (weaponHold + passive + costumeMount + costumeHold + helper + itemCollection + monsterCollection
-                + badge + skillMaster + special).GetValueAsDivide100();
+        return Sum(weaponHold, passive, costumeMount, costumeHold, helper, itemCollection, monsterCollection, badge,
+            skillMaster, special).GetValueAsDivide100();
     }
 
     /// <summary>The extra share of experience gained.</summary>
     public StatValue CalculateDropExperiencePointPercent() =>
-        (weaponStats.FindHoldStat(Exp_Drop_Per)
-         + passiveSkillStats.FindStat(Exp_Drop_Per)
-         + costumeStats.FindMountStat(Exp_Drop_Per)
-         + costumeStats.FindHoldStat(Exp_Drop_Per)
-         + helperStats.FindStat(Exp_Drop_Per)
-         + itemCollectionStats.FindStat(Exp_Drop_Per)
-         + monsterCollectionStats.FindStat(Exp_Drop_Per)
-         + badgeStats.FindStat(Exp_Drop_Per)
-         + skillMasterStats.FindStat(Exp_Drop_Per)
-         + costumeSpecialSkillStats.FindStat(Exp_Drop_Per)).GetValueAsDivide100();
+        Sum(
+            weaponStats.FindHoldStat(Exp_Drop_Per),
+            passiveSkillStats.FindStat(Exp_Drop_Per),
+            costumeStats.FindMountStat(Exp_Drop_Per),
+            costumeStats.FindHoldStat(Exp_Drop_Per),
+            helperStats.FindStat(Exp_Drop_Per),
+            itemCollectionStats.FindStat(Exp_Drop_Per),
+            monsterCollectionStats.FindStat(Exp_Drop_Per),
+            badgeStats.FindStat(Exp_Drop_Per),
+            skillMasterStats.FindStat(Exp_Drop_Per),
+            costumeSpecialSkillStats.FindStat(Exp_Drop_Per)).GetValueAsDivide100();
 
     /// <summary>The share of skill cooldowns removed.</summary>
     public StatValue CalculateSkillCoolTimePercent() =>
-        (itemCollectionStats.FindStat(Skill_CoolDown_Per)
-         + monsterCollectionStats.FindStat(Skill_CoolDown_Per)
-         + costumeSpecialSkillStats.FindStat(Skill_CoolDown_Per)).GetValueAsDivide100();
+        Sum(
+            itemCollectionStats.FindStat(Skill_CoolDown_Per),
+            monsterCollectionStats.FindStat(Skill_CoolDown_Per),
+            costumeSpecialSkillStats.FindStat(Skill_CoolDown_Per)).GetValueAsDivide100();
 
     /// <summary>The chance that a monster drops a weapon: the gacha level's share, raised by the equipment bonuses.</summary>
     public StatValue CalculateDropEquipmentRate()
@@ -632,6 +644,18 @@ public sealed class TotalStatCalculater
 
     /// <summary>The chance that a monster drops a skill, as given by the initial stats (not divided).</summary>
     public StatValue CalculateDropSkillRate() => initialStats.FindStat(Skill_Drop_Rate);
+
+    // Most sources answer zero for most stat types; skipping whole zeros keeps the value and scale of plain addition.
+    private static StatValue Sum(params ReadOnlySpan<StatValue> terms)
+    {
+        var sum = StatValue.Zero;
+        foreach (var term in terms)
+        {
+            sum = StatLookup.Add(sum, term);
+        }
+
+        return sum;
+    }
 
     private void Write(string line) => Trace.Write(line);
 
