@@ -13,6 +13,9 @@ public static class GameScenes
     public static string FirstScene => EngineTestScene.Name;
 
     /// <summary>Registers every scene of the game.</summary>
-    public static void RegisterAll(EngineRuntime runtime) =>
+    public static void RegisterAll(EngineRuntime runtime)
+    {
         runtime.Scenes.Register(EngineTestScene.Name, EngineTestScene.Build);
+        runtime.Scenes.Register(Project.Test.ArtShowcase.ArtShowcaseScene.Name, Project.Test.ArtShowcase.ArtShowcaseScene.Build);
+    }
 }
