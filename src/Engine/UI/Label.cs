@@ -73,8 +73,9 @@ public sealed class Label : Graphic
     /// <inheritdoc />
     protected internal override void Draw(UiDrawContext context)
     {
-        if (string.IsNullOrEmpty(Text) || !context.IsVisible(context.Rect)) return;
+        if (string.IsNullOrEmpty(Text)) return;
         var layout = GetLayout(context.Measurer, context.Rect.Size);
+        if (layout.Lines.Count == 0 || !context.IsVisible(TextBounds(layout, context.Rect))) return;
         var tint = StateTint;
         float scale = context.Scale;
         foreach (var run in layout.Runs)
@@ -85,6 +86,14 @@ public sealed class Label : Graphic
             var position = Vector2.Transform(context.Rect.Min + run.Position, context.Matrix);
             context.Renderer.DrawText(run.Style.Font, run.Style.Size * scale, run.Text, position, c);
         }
+    }
+
+    // Where the text actually lies, which may reach past the rectangle when it overflows.
+    private static Rect TextBounds(TextLayout layout, Rect rect)
+    {
+        float left = float.MaxValue;
+        for (int i = 0; i < layout.Lines.Count; i++) left = MathF.Min(left, layout.Lines[i].Left);
+        return new Rect(rect.X + left, rect.Y + layout.Lines[0].Top, layout.Width, layout.Height);
     }
 
     /// <inheritdoc />

@@ -7,13 +7,14 @@ public abstract class UiBehaviour : Component
 {
     private RectTransform? rectTransform;
 
-    /// <summary>The element's rect transform.</summary>
+    /// <summary>The element's rect transform (one stretched over the parent is added when the object has none).</summary>
     public RectTransform RectTransform
     {
         get
         {
             if (rectTransform is { IsAlive: true } && rectTransform.GameObject == GameObject) return rectTransform;
-            rectTransform = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+            // One added late fills the parent, as the element already appeared to.
+            rectTransform = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>().Stretch();
             return rectTransform;
         }
     }

@@ -51,8 +51,12 @@ public class UiDrawTests
         viewport.GameObject.AddComponent<RectMask>();
         world.Box("Inside", viewport.Transform, 0, 50, 50, 100, Color.Red);
         world.Box("Outside", viewport.Transform, 0, 300, 50, 50, Color.Blue);
+        // A label whose own box lies below the viewport but whose text overflows up into it still shows.
+        var overflowing = Ui.CreateLabel("Caption", viewport.Transform, "a\nb\nc", 20, TextAnchor.LowerLeft);
+        overflowing.RectTransform.Place(Vector2.Zero, new Vector2(0, 110), new Vector2(200, 10));
 
         var r = world.Draw();
+        Assert.Single(r.Texts, t => t.Value == "a");
         var inside = r.Commands.OfType<RecordingRenderer.Fill>().Single(f => f.Color == Color.Red);
         Assert.Equal(new Rect(100, 100, 200, 100), inside.Clip);
         Assert.DoesNotContain(r.Commands.OfType<RecordingRenderer.Fill>(), f => f.Color == Color.Blue);
