@@ -44,7 +44,7 @@ public class ChartParseBenchmarks
     public int LoadTable()
     {
         var table = new Weapon_Level_ChartTable();
-        table.Load(new TextAsset("Weapon_Level_Chart", text));
+        table.Load(new ChartAsset("Weapon_Level_Chart", text));
         return table.NumRows();
     }
 

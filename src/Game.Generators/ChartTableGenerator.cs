@@ -116,7 +116,7 @@ public sealed class ChartTableGenerator : IIncrementalGenerator
         L("");
         L("    /// <summary>Replaces the rows with the data rows of the asset's text (the header row is skipped).</summary>");
         L("    /// <exception cref=\"global::Project.Domain.Charts.ChartDataException\">The asset is missing or a data row is short.</exception>");
-        L("    public void Load(global::Project.Domain.Collections.TextAsset? asset)");
+        L("    public void Load(global::Project.Domain.Collections.ChartAsset? asset)");
         L("    {");
         L("        rowList.Clear();");
         L("        rowLines.Clear();");

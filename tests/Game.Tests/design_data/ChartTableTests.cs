@@ -10,7 +10,7 @@ public class ChartTableTests
     private static Weapon_List_ChartTable Loaded(string body)
     {
         var table = new Weapon_List_ChartTable();
-        table.Load(new TextAsset("Weapon_List_Chart", Header + body));
+        table.Load(new ChartAsset("Weapon_List_Chart", Header + body));
         return table;
     }
 
@@ -20,7 +20,7 @@ public class ChartTableTests
     public void AHeaderAloneOrNothingLoadsNoRows(string text)
     {
         var table = new Weapon_List_ChartTable();
-        table.Load(new TextAsset("Weapon_List_Chart", text));
+        table.Load(new ChartAsset("Weapon_List_Chart", text));
 
         Assert.True(table.IsLoaded());
         Assert.Equal(0, table.NumRows());
@@ -60,7 +60,7 @@ public class ChartTableTests
     {
         var table = new Weapon_List_ChartTable();
 
-        var e = Assert.Throws<ChartDataException>(() => table.Load(new TextAsset("Weapon_List_Chart", Header + body)));
+        var e = Assert.Throws<ChartDataException>(() => table.Load(new ChartAsset("Weapon_List_Chart", Header + body)));
 
         Assert.Equal(ChartFailure.ShortRow, e.Failure);
         Assert.Equal((dataRow, line, column), (e.DataRow, e.Line, e.Column));

@@ -37,12 +37,12 @@ public abstract class BaseChart<T> where T : BaseChart<T>, new()
 
     /// <summary>The text asset of the named CSV chart from the chart collection.</summary>
     /// <exception cref="ChartDataException">The collection is missing, holds no such chart, or its file is unreadable.</exception>
-    protected static TextAsset Load(string chartName)
+    protected static ChartAsset Load(string chartName)
     {
         var asset = ChartCollection.Instance.FindChart(chartName) ?? throw ChartDataException.MissingChart(chartName);
         try
         {
-            return new TextAsset(asset.Name, asset.Text);
+            return new ChartAsset(asset.Name, asset.Text);
         }
         catch (ResourceNotFoundException e)
         {

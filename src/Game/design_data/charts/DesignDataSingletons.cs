@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Project.Domain.Collections;
 
 namespace Project.Domain.Charts;
@@ -5,7 +6,7 @@ namespace Project.Domain.Charts;
 /// <summary>Resets every design-data singleton between tests: built charts, loaded registries, resources, settings.</summary>
 public static class DesignDataSingletons
 {
-    private static readonly Dictionary<Type, Action> Resets = new();
+    private static readonly ConcurrentDictionary<Type, Action> Resets = new();
 
     /// <summary>Registers how to forget one singleton; called by the singletons themselves.</summary>
     public static void OnReset(Type owner, Action reset) => Resets[owner] = reset;

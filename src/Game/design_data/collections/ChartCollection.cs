@@ -13,9 +13,9 @@ public sealed class ChartCollection
     public const string ResourceName = "Collections/Chart Collection";
 
     private static ChartCollection? instance;
-    private readonly TextAsset?[] charts;
+    private readonly ChartAsset?[] charts;
 
-    private ChartCollection(TextAsset?[] charts) => this.charts = charts;
+    private ChartCollection(ChartAsset?[] charts) => this.charts = charts;
 
     /// <summary>The collection, loaded on first use; a failed load caches nothing.</summary>
     /// <exception cref="ChartDataException">The manifest is missing or malformed.</exception>
@@ -26,7 +26,7 @@ public sealed class ChartCollection
 
     /// <summary>The first chart whose name equals <paramref name="name"/> (ordinal), or null.</summary>
     /// <exception cref="ChartDataException">An empty slot stands before the match.</exception>
-    public TextAsset? FindChart(string name)
+    public ChartAsset? FindChart(string name)
     {
         for (int i = 0; i < charts.Length; i++)
         {
@@ -49,14 +49,14 @@ public sealed class ChartCollection
         }
         var source = DesignResources.Source;
         var names = file.charts ?? [];
-        var assets = new TextAsset?[names.Length];
+        var assets = new ChartAsset?[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
             var name = names[i];
             if (string.IsNullOrEmpty(name)) continue;
             ContentFolder.Check(name);
             var shortName = name[(name.LastIndexOf('/') + 1)..];
-            assets[i] = new TextAsset(shortName, () => source.ReadText(name, ".csv"));
+            assets[i] = new ChartAsset(shortName, () => source.ReadText(name, ".csv"));
         }
         return new ChartCollection(assets);
     }
