@@ -84,7 +84,12 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     protected internal override void OnEnable()
     {
         base.OnEnable();
-        group?.Add(this);
+        if (group != null)
+        {
+            // A copy of an on toggle joins quietly off: the group keeps the selection it has.
+            if (isOn && group.ActiveToggle is { } other && other != this) SetCore(false, notify: false);
+            group.Add(this);
+        }
         ShowGraphic();
     }
 

@@ -74,4 +74,22 @@ public class ToggleTests
         Assert.True(toggles[0].IsOn);
         Assert.False(toggles[1].IsOn);
     }
+
+    [Fact]
+    public void Copies_of_a_grouped_toggle_join_its_group_with_listeners_of_their_own()
+    {
+        var (world, toggles, log) = Tabs(1, allowOff: false);
+        var copy = world.Runtime.Instantiate(toggles[0].GameObject, toggles[0].Transform.Parent).GetComponent<Toggle>()!;
+        copy.RectTransform.AnchoredPosition = new System.Numerics.Vector2(300, 0);
+        bool copyOn = false;
+        copy.OnValueChanged.AddListener(on => copyOn = on);
+        world.Step();
+        Assert.Equal(2, toggles[0].Group!.Toggles.Count);
+        Assert.False(copy.IsOn);   // joining a group never makes a second one on
+
+        world.Click(350, 25);
+        Assert.True(copyOn);
+        Assert.False(toggles[0].IsOn);
+        Assert.Equal(new[] { "0:off" }, log);
+    }
 }
