@@ -26,8 +26,19 @@ public sealed class EngineRuntime
     private readonly List<ICanvasLayer> layers = [];
     private bool removalPending;
 
-    /// <summary>The most recently created runtime, for code that cannot be handed one; tests should pass theirs.</summary>
-    public static EngineRuntime? Current { get; private set; }
+    // The game has one runtime; tests run many side by side, so each flow of execution sees the runtime it made.
+    private static readonly AsyncLocal<EngineRuntime?> FlowCurrent = new();
+    private static EngineRuntime? globalCurrent;
+
+    /// <summary>The runtime made (or made current) in this flow of execution, else the one made last; for code that cannot be handed one.</summary>
+    public static EngineRuntime? Current => FlowCurrent.Value ?? globalCurrent;
+
+    /// <summary>Makes this runtime the one <see cref="Current"/> gives, here and in the code this flow goes on to run.</summary>
+    public void MakeCurrent()
+    {
+        FlowCurrent.Value = this;
+        globalCurrent = this;
+    }
 
     /// <summary>A world with default services: in-memory settings, console log, system random and clock.</summary>
     public EngineRuntime()
@@ -39,11 +50,15 @@ public sealed class EngineRuntime
         Scenes = new SceneManager(this);
         Audio = new AudioSystem(Log);
         Resources = new ResourceStore();
-        Current = this;
+        MakeCurrent();
     }
 
     /// <summary>Forgets <see cref="Current"/> (between tests).</summary>
-    public static void ResetCurrent() => Current = null;
+    public static void ResetCurrent()
+    {
+        FlowCurrent.Value = null;
+        globalCurrent = null;
+    }
 
     /// <summary>The one clock every timer reads.</summary>
     public Time Time { get; } = new();

@@ -48,3 +48,22 @@ public class FrameOrderTests
         Assert.Equal(["start", "input", "contact", "update", "routine", "tween", "late", "ui-draw"], e.Journal);
     }
 }
+
+public class CurrentRuntimeTests
+{
+    [Fact]
+    public async Task Runtimes_made_side_by_side_each_see_themselves_as_current()
+    {
+        using var bothMade = new Barrier(2);
+        async Task<bool> MakeAndCheck()
+        {
+            await Task.Yield();
+            var mine = new EngineRuntime();
+            bothMade.SignalAndWait();
+            await Task.Delay(1);
+            return ReferenceEquals(EngineRuntime.Current, mine);
+        }
+        var results = await Task.WhenAll(Task.Run(MakeAndCheck), Task.Run(MakeAndCheck));
+        Assert.All(results, Assert.True);
+    }
+}
