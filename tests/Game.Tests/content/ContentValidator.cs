@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Project;
 using Project.Domain.Charts;
+using Project.Domain.Collections;
 using StatType = Project.Enums.StatType;
 
 namespace Tolvar.Game.Tests.Content;
@@ -44,10 +45,17 @@ public sealed class ContentValidator
     private readonly Dictionary<string, (string Kr, string Us)> texts = new(StringComparer.Ordinal);
     private HashSet<int> items = new();
 
-    /// <summary>Runs every check on the charts the design-data singletons serve and returns the problems found.</summary>
-    public static IReadOnlyList<string> Validate()
+    private readonly string contentRoot;
+
+    private ContentValidator(string contentRoot) => this.contentRoot = contentRoot;
+
+    /// <summary>
+    /// Runs every check on the charts and registries the design-data singletons serve and returns the problems found;
+    /// pictures and templates must exist as files under <paramref name="contentRoot"/>.
+    /// </summary>
+    public static IReadOnlyList<string> Validate(string contentRoot)
     {
-        var v = new ContentValidator();
+        var v = new ContentValidator(contentRoot);
         v.Run();
         return v.problems;
     }
@@ -81,6 +89,7 @@ public sealed class ContentValidator
         CheckBadgesAndCollections();
         CheckGoals();
         CheckTexts();
+        CheckRegistries();
     }
 
     private void ReadTexts()
@@ -456,5 +465,61 @@ public sealed class ContentValidator
     {
         foreach (var name in Enum.GetNames<StatType>()) Text(name, "the stat registry");
         foreach (var (key, placeholders) in FixedTexts) Text(key, "the screens", placeholders);
+    }
+
+    /// <summary>A picture or template named by a registry must exist under content/.</summary>
+    private void Resource(string? resource, string where)
+    {
+        if (resource is null) { Fail($"{where}: nothing found"); return; }
+        Check(new[] { ".png", ".json" }.Any(e => File.Exists(Path.Combine(contentRoot, resource + e))), $"{where}: \"{resource}\" is no file under content/");
+    }
+
+    private void CheckRegistries()
+    {
+        var stats = StatCollection.Instance;
+        foreach (var type in Enum.GetValues<StatType>())
+        {
+            var entry = stats.GetAll().FirstOrDefault(e => e.statType == type);
+            Check(entry.statType == type && entry.decimals is >= 0 and <= 28, $"Stat Collection: no entry for {type}, or decimals outside 0 to 28");
+            Resource(stats.FindStatIcon(type)?.Name, $"Stat Collection: icon of {type}");
+            string? format = stats.FindStatFormat(type);
+            if (format is not null) Check(Try(() => 1234.5m.ToString(format, System.Globalization.CultureInfo.InvariantCulture)), $"Stat Collection: format \"{format}\" of {type} is refused");
+        }
+
+        var itemRegistry = ItemCollection.Instance;
+        foreach (int id in items.Order()) Resource(itemRegistry.FindItemIcon(id)?.Name, $"Item Collection: icon of item {id}");
+        int maxTier = Math.Max(WeaponListChart.Instance.GetAll().Max(w => w.tier), Math.Max(CostumeListChart.Instance.GetAll().Max(c => c.tier),
+            Math.Max(HelperListChart.Instance.GetAll().Max(h => h.tier), SkillListChart.Instance.GetAll().Max(s => s.tier))));
+        for (int tier = 1; tier <= maxTier; tier++) Check(Try(() => itemRegistry.FindTierColor(tier)), $"Item Collection: no colour for tier {tier}");
+        foreach (int tier in WeaponListChart.Instance.GetAll().Select(w => w.tier).Distinct())
+        {
+            Check(Try(() => Resource(itemRegistry.FindWeaponTierIcon(tier).Name, $"Item Collection: weapon tier icon {tier}")), $"Item Collection: no weapon tier icon for tier {tier}");
+            Check(Try(() => WeaponCollection.Instance.FindTierLabel(tier)), $"Weapon Collection: no tier label for tier {tier}");
+        }
+        foreach (int tier in SkillListChart.Instance.GetAll().Select(s => s.tier).Distinct())
+        {
+            Check(Try(() => Resource(itemRegistry.FindSkillTierIcon(tier).Name, $"Item Collection: skill tier icon {tier}")), $"Item Collection: no skill tier icon for tier {tier}");
+            Check(Try(() => SkillCollection.Instance.FindTierLabel(tier)), $"Skill Collection: no tier label for tier {tier}");
+        }
+        foreach (var w in WeaponListChart.Instance.GetAll()) Resource(WeaponCollection.Instance.FindWeaponIcon(w.weaponId)?.Name, $"Weapon Collection: icon of weapon {w.weaponId}");
+        foreach (var c in CostumeListChart.Instance.GetAll())
+        {
+            Resource(CostumeCollection.Instance.FindCostumeIcon(c.costumeId)?.Name, $"Costume Collection: icon of costume {c.costumeId}");
+            Check(Try(() => Resource(CostumeCollection.Instance.FindCostumeTierFrameImage(c.tier).Name, $"Costume Collection: frame of tier {c.tier}")), $"Costume Collection: no frame for tier {c.tier}");
+        }
+        foreach (var b in BadgeMakingChart.Instance.GetAll()) Resource(BadgeCollection.Instance.FindBadgeIcon(b.badgeId)?.Name, $"Badge Collection: icon of badge {b.badgeId}");
+        foreach (var h in HelperListChart.Instance.GetAll()) Resource(HelperCollection.Instance.FindHelper(h.id)?.Resource, $"Helper Collection: template of helper {h.id}");
+        foreach (var m in MonsterListChart.Instance.GetAll())
+        {
+            Resource(MonsterCollection.Instance.FindMonster(m.monsterId)?.Resource, $"Monster Collection: template of monster {m.monsterId}");
+            Resource(MonsterCollection.Instance.FindIcon(m.monsterId)?.Name, $"Monster Collection: icon of monster {m.monsterId}");
+        }
+        foreach (var s in ActiveSkillMakingListChart.Instance.GetAll()) Resource(SkillCollection.Instance.FindBullet(s.skillId)?.Resource, $"Skill Collection: bullet of skill {s.skillId}");
+    }
+
+    private static bool Try(Action action)
+    {
+        try { action(); return true; }
+        catch (Exception) { return false; }
     }
 }

@@ -15,7 +15,7 @@ public sealed class DesignDataValidationTests : IDisposable
     public void Shipped_design_data_has_no_problems()
     {
         DesignDataSingletons.Use(new ContentFolder(Path.Combine(Root, "content")));
-        var problems = ContentValidator.Validate();
+        var problems = ContentValidator.Validate(Path.Combine(Root, "content"));
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
@@ -26,19 +26,24 @@ public sealed class DesignDataValidationTests : IDisposable
     [InlineData("Badge_Level_Chart", "2,140002,", "2,140009,", "row 2 must describe badge 140002")]
     [InlineData("Mission_List_Chart", "Weapon_Tier_Up_2", "Weapon_Tier_Up_3", "counts \"Weapon_Tier_Up_2\", which no mission has")]
     [InlineData("Costume_Level_Chart", "3,120001,3,", "3,120001,4,", "Costume_Level_Chart: costume 120001: level rows run 1,2,4")]
+    [InlineData("Collections/Monster Collection.json", "rigs/Monster_300002", "rigs/Monster_300092", "template of monster 300002: \"rigs/Monster_300092\" is no file")]
     [InlineData("Map_Item_Tier_Drop_Chart", "101,Weapon,2,", "101,Weapon,7,", "map 101 drops weapon tier 7, rating 1")]
     public void A_broken_reference_is_reported_by_chart_and_id(string chart, string find, string replace, string expected)
     {
         var resources = new MemoryResources();
         foreach (var path in Directory.GetFiles(Path.Combine(Root, "content/charts"), "*.csv"))
             resources.Add("charts/" + Path.GetFileNameWithoutExtension(path), ".csv", File.ReadAllText(path));
-        resources.Add(ChartCollection.ResourceName, ".json", File.ReadAllText(Path.Combine(Root, "content/Collections/Chart Collection.json")));
-        string text = File.ReadAllText(Path.Combine(Root, "content/charts", chart + ".csv"));
+        foreach (var path in Directory.GetFiles(Path.Combine(Root, "content/Collections"), "*.json"))
+            resources.Add("Collections/" + Path.GetFileNameWithoutExtension(path), ".json", File.ReadAllText(path));
+        bool manifest = chart.EndsWith(".json");
+        string file = manifest ? Path.Combine(Root, "content", chart) : Path.Combine(Root, "content/charts", chart + ".csv");
+        string text = File.ReadAllText(file);
         Assert.Contains(find, text);
-        resources.Add("charts/" + chart, ".csv", ReplaceFirst(text, find, replace));
+        if (manifest) resources.Add(chart[..^".json".Length], ".json", ReplaceFirst(text, find, replace));
+        else resources.Add("charts/" + chart, ".csv", ReplaceFirst(text, find, replace));
         DesignDataSingletons.Use(resources);
 
-        var problems = ContentValidator.Validate();
+        var problems = ContentValidator.Validate(Path.Combine(Root, "content"));
         Assert.Contains(problems, p => p.Contains(expected));
     }
 
