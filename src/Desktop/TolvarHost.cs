@@ -47,6 +47,7 @@ public sealed class TolvarHost : Game
         graphics.PreferredBackBufferWidth = width;
         graphics.PreferredBackBufferHeight = height;
         Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
         Window.Title = "Tolvar";
         IsMouseVisible = true;
         if (options.IsScripted)
@@ -206,6 +207,20 @@ public sealed class TolvarHost : Game
     {
         var v = mapping.Viewport;
         return new Rectangle((int)MathF.Round(v.X), (int)MathF.Round(v.Y), (int)MathF.Round(v.Width), (int)MathF.Round(v.Height));
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        // Follow the window with the back buffer so the letterbox fit is worked out on the real size; a minimised
+        // window reports zero and is left alone.
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return;
+        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight)
+            return;
+        graphics.PreferredBackBufferWidth = bounds.Width;
+        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.ApplyChanges();
     }
 
     private void ApplyFrameRate()

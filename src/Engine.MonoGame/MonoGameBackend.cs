@@ -51,13 +51,13 @@ public sealed class MonoGameBackend : IDisposable
     /// <summary>Draws the runtime's frame (world, then canvas layers) on the device's current target.</summary>
     public void DrawFrame(Matrix3x2 canvasToTarget, Rectangle targetArea)
     {
-        var background = Runtime.MainCamera?.BackgroundColor ?? Color.Black;
         Device.Clear(XnaColor.Black);
         Renderer.Begin(canvasToTarget, targetArea);
         try
         {
-            // The canvas' own background (the camera's); the bars around it stay black.
-            Renderer.FillRect(new Rect(0, 0, EngineInfo.CanvasWidth, EngineInfo.CanvasHeight), background);
+            // The canvas' own background is the camera's; the bars around it stay black.
+            if (Runtime.MainCamera is { } camera)
+                Renderer.FillRect(new Rect(0, 0, EngineInfo.CanvasWidth, EngineInfo.CanvasHeight), camera.BackgroundColor);
             Runtime.Draw(Renderer);
         }
         finally
