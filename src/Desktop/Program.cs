@@ -35,7 +35,7 @@ public static class Program
 
         try
         {
-            using var host = new TolvarHost(options, Project.Application.Shell.GameScenes.RegisterAll,
+            using var host = new TolvarHost(options, Project.Application.Shell.GameStartup.Configure,
                 Project.Application.Shell.GameScenes.FirstScene);
             host.Run();
             if (host.Failure is HostOptionsException bad)

@@ -20,7 +20,7 @@ public sealed class TolvarHost : Game
 
     private readonly HostOptions options;
     private readonly GraphicsDeviceManager graphics;
-    private readonly Action<EngineRuntime> registerScenes;
+    private readonly Action<EngineRuntime, string> startGame;
     private readonly string firstScene;
     private MonoGameBackend? backend;
     private RenderTarget2D? canvasTarget;
@@ -29,11 +29,14 @@ public sealed class TolvarHost : Game
     private readonly PointerScript pointerScript;
     private int appliedFrameRate;
 
-    /// <summary>Creates the window for the given command line, with the scenes the game registers.</summary>
-    public TolvarHost(HostOptions options, Action<EngineRuntime> registerScenes, string firstScene)
+    /// <summary>
+    /// Creates the window for the given command line; <paramref name="startGame"/> gets the world and the data folder
+    /// once the device exists and registers the game's scenes, of which <paramref name="firstScene"/> opens first.
+    /// </summary>
+    public TolvarHost(HostOptions options, Action<EngineRuntime, string> startGame, string firstScene)
     {
         this.options = options;
-        this.registerScenes = registerScenes;
+        this.startGame = startGame;
         this.firstScene = options.Scene ?? firstScene;
         pointerScript = new PointerScript(options.Clicks, options.Drags);
         Runtime = new EngineRuntime();
@@ -97,7 +100,7 @@ public sealed class TolvarHost : Game
                 blit = new SpriteBatch(GraphicsDevice);
             }
 
-            registerScenes(Runtime);
+            startGame(Runtime, dataDir);
             if (!Runtime.Scenes.IsRegistered(firstScene))
                 throw new HostOptionsException($"no scene is named '{firstScene}'");
             Runtime.Scenes.Load(firstScene);
