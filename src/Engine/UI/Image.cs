@@ -69,6 +69,19 @@ public sealed class Image : Graphic
             DrawPiece(context, sprite, rect, new Rect(0, 0, 1, 1), color);
             return;
         }
+        if (sprite != null && !sprite.Border.IsZero && FillMethod != FillMethod.Radial360)
+        {
+            // A bordered bar keeps its end caps: the whole sliced picture, clipped to the filled part.
+            var pieces = ImageFill.Pieces(FillMethod, FillOrigin, FillAmount);
+            if (pieces.Count == 0) return;
+            var u = pieces[0];
+            var visible = new Rect(rect.X + u.X * rect.Width, rect.Y + u.Y * rect.Height, u.Width * rect.Width, u.Height * rect.Height);
+            if (!context.IsVisible(visible)) return;
+            context.Renderer.PushClip(context.CanvasBounds(visible));
+            foreach (var (source, target) in NineSlice.Patches(sprite, rect)) context.DrawTexture(sprite.Texture, source, target, color);
+            context.Renderer.PopClip();
+            return;
+        }
         // Radial strips need to be about two pixels wide on screen to look smooth.
         int strips = Math.Clamp((int)MathF.Ceiling(rect.Width * context.Scale / 2f), 8, 96);
         foreach (var piece in ImageFill.Pieces(FillMethod, FillOrigin, FillAmount, FillClockwise, strips))

@@ -68,6 +68,7 @@ public sealed class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, I
         set
         {
             if (Content == null) return;
+            LayoutContent();
             var (view, content) = (ViewRect.Rect, Content.Rect);
             float range = content.Width - view.Width;
             if (range <= 0f) return;
@@ -89,6 +90,7 @@ public sealed class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, I
         set
         {
             if (Content == null) return;
+            LayoutContent();
             var (view, content) = (ViewRect.Rect, Content.Rect);
             float range = content.Height - view.Height;
             if (range <= 0f) return;
@@ -106,6 +108,12 @@ public sealed class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, I
             HorizontalNormalizedPosition = value.X;
             VerticalNormalizedPosition = value.Y;
         }
+    }
+
+    // Rows added this frame have not been laid out yet; the content's length must count them.
+    private void LayoutContent()
+    {
+        if (Content != null) System?.UpdateLayout(Content.GameObject);
     }
 
     /// <summary>Stops any glide.</summary>

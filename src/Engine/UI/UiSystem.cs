@@ -112,6 +112,12 @@ public sealed class UiSystem : ICanvasLayer
             if (canvas.IsActiveAndEnabled) LayoutNode(canvas.GameObject);
     }
 
+    /// <summary>Lays out one subtree now (children first), so sizes set this frame can be read at once.</summary>
+    public void UpdateLayout(GameObject root)
+    {
+        if (root.IsAlive) LayoutNode(root);
+    }
+
     private void LayoutNode(GameObject node)
     {
         var children = node.Transform.Children;

@@ -104,6 +104,15 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void Setting_the_position_right_after_adding_rows_counts_them()
+    {
+        var (world, scroll, _) = List(rows: 0);
+        for (int i = 0; i < 10; i++) Ui.CreateButton($"Row{i}", scroll.Content!.Transform, new Vector2(100, 100));
+        scroll.VerticalNormalizedPosition = 0f;
+        Assert.Equal(-600, scroll.Content!.Rect.Y, 3);
+    }
+
+    [Fact]
     public void A_horizontal_strip_pages_by_normalised_position()
     {
         var (_, scroll, _) = List(vertical: false, rows: 8);

@@ -82,11 +82,18 @@ public class UiDrawTests
         Assert.Equal(new Vector2(100, 116), kept.TopLeft);
 
         image.PreserveAspect = false;
+        image.Sprite = new Sprite(Atlas, new Rect(0, 0, 32, 16));
         image.Type = ImageType.Filled;
         image.FillAmount = 0.25f;
         var quad = world.Draw().Quads.Single();
         Assert.Equal(new Rect(0, 0, 8, 16), quad.Source);
         Assert.Equal(new Vector2(100, 100), quad.TopLeft);
+
+        image.FillAmount = 0.5f;
+        image.Sprite = sprite;
+        var clipped = world.Draw().Quads.ToArray();
+        Assert.Equal(9, clipped.Length);   // a bordered bar keeps its caps, clipped to the filled half
+        Assert.All(clipped, q => Assert.Equal(new Rect(100, 100, 32, 64), q.Clip));
 
         image.FillAmount = 0;
         Assert.Empty(world.Draw().Commands);
