@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Project;
 using Project.Domain.Calculaters;
 using Project.Domain.CharacterStats;
+using Project.Domain.Collections;
 using Tolvar.Engine;
 using static Project.Enums.StatType;
 
@@ -17,12 +18,25 @@ public class TotalStatsBenchmarks
     private TotalStatCalculater calculator = null!;
     private EngineRuntime runtime = null!;
 
+    /// <summary>
+    /// Where rounding finds each stat's decimals: the game's stat registry, or a plain table that shows the cost of
+    /// the stat sources and the calculator alone.
+    /// </summary>
+    [Params("registry", "table")]
+    public string Decimals { get; set; } = "registry";
+
     /// <summary>Builds the sources once; the calculator caches nothing, so every call walks them again.</summary>
     [GlobalSetup]
     public void Setup()
     {
-        StatDecimals.Use(new ScanningDecimals());
         runtime = new EngineRuntime();
+        StatCollection.UseForStatValues();
+        if (Decimals == "table")
+        {
+            var table = Enum.GetValues<Enums.StatType>().Select(StatCollection.Instance.FindStatDecimals).ToArray();
+            StatDecimals.Use(t => table[(int)t]);
+        }
+
         var buffs = runtime.CreateObject("Character").AddComponent<ActiveSkillBuffStats>();
         buffs.Cast(160005, STR_Per, new StatValue(20m), 1000f);
         buffs.Cast(160006, Att_Speed_Per, new StatValue(15m), 1000f);
@@ -89,7 +103,7 @@ public class TotalStatsBenchmarks
             monsterCollections, buffs, new StatValue(5m), 3);
     }
 
-    /// <summary>Unplugs the decimals provider.</summary>
+    /// <summary>Unplugs the stat registry.</summary>
     [GlobalCleanup]
     public void Cleanup() => StatDecimals.Reset();
 
@@ -116,24 +130,4 @@ public class TotalStatsBenchmarks
 
     private static Dictionary<Enums.StatType, StatValue> Values(Enums.StatType[] types, decimal value) =>
         types.ToDictionary(t => t, _ => new StatValue(value));
-
-    /// <summary>Decimals found the way the stat registry finds them: a scan of its entries on every call.</summary>
-    private sealed class ScanningDecimals : IStatDecimalsProvider
-    {
-        private readonly (Enums.StatType Type, int Decimals)[] entries =
-            Enum.GetValues<Enums.StatType>().Select(t => (t, t is STR or INT or HP or MP ? 0 : 2)).ToArray();
-
-        public int FindStatDecimals(Enums.StatType statType)
-        {
-            foreach (var (type, decimals) in entries)
-            {
-                if (type == statType)
-                {
-                    return decimals;
-                }
-            }
-
-            return 0;
-        }
-    }
 }
