@@ -273,6 +273,31 @@ public sealed class TotalStatCalculaterTests : IDisposable
     }
 
     [Fact]
+    public void Damage_traces_nest_the_lines_of_the_totals_they_ask()
+    {
+        var trace = new RecordingTrace();
+        var calculator = new CalculatorFixture()
+            .Put(Source.I, STR, 10).Put(Source.I, INT, 20).Put(Source.CSS, Basic_Att_Dam_Per, 10)
+            .Put(Source.AS, INT_Per, 20).Build();
+        calculator.Trace = trace;
+
+        calculator.CalculateStrengthDamage();
+        calculator.CalculateIntelligenceDamage();
+
+        Assert.Equal(
+        [
+            "[ 능력치 계산 : 근력 ]",
+            "근력 > 능력치 = 10", "근력 > 패시브 스킬 = 0", "근력 > 마패 = 0", "근력 = 10", "총 근력 > 근력 = 10",
+            "근력 증가율 = 0", "총 근력 > 근력 증가율(+기본) = 1", "총 근력 = 10",
+            "능력치 > 기본 공격 피해량 증가(1.1) = 기본(1) + 코스튬 특수 스킬(10)",
+            "능력치 > 근력 데미지 = 11",
+            "지능  = 20", "총 지능 > 지능 = 20", "지능 증가율 = 0", "총 지능 > 지능 증가율(+기본) = 1", "총 지능  = 20",
+            "지능 데미지 > 총 지능 = 20", "지능 데미지 > 각 스킬 계수 = 1.2", "지능 데미지 > 스킬 피해량 증가 = 1",
+            "지능 데미지 = 24",
+        ], trace.Lines);
+    }
+
+    [Fact]
     public void Trace_numbers_do_not_follow_the_machine_culture()
     {
         var previous = CultureInfo.CurrentCulture;
