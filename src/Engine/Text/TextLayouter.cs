@@ -32,7 +32,9 @@ public static class TextLayouter
         if (text.Length == 0) return TextLayout.Empty;
 
         var chars = text.ToString();
-        var breaker = new Breaker(chars, styleOf, styles, measurer, settings.Wrap == HorizontalWrap.Wrap ? settings.Width : float.PositiveInfinity);
+        // A box with no width yet (not laid out) would stack one character a line; keep its lines whole instead.
+        bool wrap = settings.Wrap == HorizontalWrap.Wrap && settings.Width > 0;
+        var breaker = new Breaker(chars, styleOf, styles, measurer, wrap ? settings.Width : float.PositiveInfinity);
         var ranges = breaker.Run();
         return Place(chars, styleOf, styles, ranges, settings, measurer, styles[0]);
     }

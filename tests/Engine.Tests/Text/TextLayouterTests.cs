@@ -37,6 +37,7 @@ public class TextLayouterTests
         var layout = Lay("aaa bbb ccc\nd", 20, wrap: HorizontalWrap.Overflow);
         Assert.Equal(new[] { "aaa bbb ccc", "d" }, Lines(layout));
         Assert.Equal(110, layout.Width);
+        Assert.Equal(new[] { "aaa bbb" }, Lines(Lay("aaa bbb", 0)));   // a box not sized yet does not stack letters
     }
 
     [Theory]
