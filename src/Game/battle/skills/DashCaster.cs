@@ -1,0 +1,49 @@
+using System.Collections;
+using Tolvar.Engine.Routines;
+using Tolvar.Engine.Tweens;
+
+namespace Project.Domain.Battle.Characters.Skills;
+
+/// <summary>A dash skill: swing, then a line strike while the character rushes five units ahead; busy for 0.5 s.</summary>
+public sealed class DashCaster : Caster
+{
+    private StreightBullet? bullet;
+    private Tween? rush;
+
+    /// <inheritdoc />
+    protected override void CreateBullets() => bullet = BulletFactory.CreateLine(Runtime, content.id, $"Bullet_{content.id}");
+
+    /// <inheritdoc />
+    public override void ClearBullets()
+    {
+        if (bullet == null) return;
+        bullet.Stop();
+        bullet.GameObject.Destroy();
+        bullet = null;
+    }
+
+    /// <inheritdoc />
+    protected override void StopBullets() => bullet?.Stop();
+
+    /// <inheritdoc />
+    protected override void OnStopped()
+    {
+        rush?.Kill();
+        rush = null;
+    }
+
+    /// <inheritdoc />
+    protected override IEnumerator UseRoutine(Character character, StatValue damage, bool critical)
+    {
+        PlayAttackAnimation(character);
+        yield return Wait.Seconds(0.25f);
+        var position = character.GetPosition();
+        var end = position + character.GetDirection() * 5f;
+        bullet?.Excute(damage, critical, position, AngleOfFacing(character.GetDirection()), content.range,
+            content.targetCount, content.hitCount);
+        // The rush is not held to the field; the next ordinary move brings the character back inside.
+        rush?.Kill();
+        rush = character.Transform.TweenPosition(end, content.bulletDuration);
+        yield return Wait.Seconds(0.25f);
+    }
+}
