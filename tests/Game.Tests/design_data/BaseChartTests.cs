@@ -53,8 +53,12 @@ public class BaseChartTests : DesignDataTest
     [Fact]
     public void FindChartMatchesTheExactNameAndReportsAnEmptySlot()
     {
+        Chart("Skill_List_Chart");
+        Assert.Null(ChartCollection.Instance.FindChart("skill_list_chart"));
+
         Resources.Add(ChartCollection.ResourceName, ".json",
             "{\"charts\":[\"charts/Skill_List_Chart\", null, \"charts/Tutorial_Chart\"]}");
+        ChartCollection.Reset();
 
         Assert.Equal("Skill_List_Chart", ChartCollection.Instance.FindChart("Skill_List_Chart")!.Name);
         var e = Assert.Throws<ChartDataException>(() => ChartCollection.Instance.FindChart("skill_list_chart"));
