@@ -15,7 +15,23 @@ public sealed class StatCollection : Registry<StatCollection>, IStatDecimalsProv
 
     private readonly IReadOnlyList<Stat> stats;
 
-    private StatCollection(IReadOnlyList<Stat> stats) => this.stats = stats;
+    // Rounding asks for decimals on every stat of every total; a lookup by type keeps that free of scans.
+    private readonly Stat[] firstByType;
+
+    private StatCollection(Stat[] stats)
+    {
+        this.stats = Array.AsReadOnly(stats);
+        var types = Enum.GetValues<Enums.StatType>();
+        firstByType = new Stat[types.Max(t => (int)t) + 1];
+        var seen = new bool[firstByType.Length];
+        foreach (var stat in stats)
+        {
+            int i = (int)stat.statType;
+            if (seen[i]) continue;
+            seen[i] = true;
+            firstByType[i] = stat;
+        }
+    }
 
     /// <summary>The registry, loaded on first use.</summary>
     /// <exception cref="ManifestException">The manifest is missing or malformed.</exception>
@@ -44,9 +60,8 @@ public sealed class StatCollection : Registry<StatCollection>, IStatDecimalsProv
 
     private Stat Find(Enums.StatType statType)
     {
-        foreach (var stat in stats)
-            if (stat.statType == statType) return stat;
-        return default;
+        int i = (int)statType;
+        return (uint)i < (uint)firstByType.Length ? firstByType[i] : default;
     }
 
     private static StatCollection Load()
@@ -66,7 +81,7 @@ public sealed class StatCollection : Registry<StatCollection>, IStatDecimalsProv
             var icon = string.IsNullOrEmpty(e.icon) ? null : ManifestParts.Sprites(ResourceName, $"stats[{i}].icon", [e.icon])[0];
             stats[i] = new Stat(type, e.label, e.unit ?? "", e.format, e.decimals, icon);
         }
-        return new StatCollection(Array.AsReadOnly(stats));
+        return new StatCollection(stats);
     }
 
     /// <summary>One stat's display data.</summary>
