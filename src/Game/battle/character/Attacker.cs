@@ -47,7 +47,7 @@ public sealed class Attacker : Component
     {
         yield return Wait.Seconds(delay);
         // A target count below 1 hits nobody: the count is how many of the nearest are struck.
-        Targets.NearestFirst(Targets.Active(), position,
+        Targets.NearestFirst(Targets.Active(Runtime), position,
             (m, d) => d <= range && IsInAngle(direction, position, m.GetPosition()), 0, hits, distances);
         var n = Math.Min(Math.Max(targetCount, 0), hits.Count);
         for (var i = 0; i < n; i++) hits[i].ApplyAttack(damage, critical, 1);

@@ -129,7 +129,8 @@ public sealed partial class Character
     public void RecoverAdditionalSpeed(bool automatic, bool resume, float resumeTime)
     {
         var slot = Enums.StatType.Att_Speed;
-        if (automatic && additionalSpeedTime > 0f) return;
+        // The boost runs until its last second is over, not only while time is left to show.
+        if (automatic && (additionalSpeedTime > 0f || speedBoost is { IsRunning: true })) return;
         if (!potionSetting.Contains(slot)) return;
         var potion = inventory.FindItem(potionSetting.potionIds[slot]);
         if (potion.Count <= 0m) return;

@@ -44,10 +44,10 @@ public sealed partial class Character
     }
 
     /// <summary>The living monster nearest to the character, or null.</summary>
-    public Monster? DetectNearBy() => Targets.Nearest(GetPosition());
+    public Monster? DetectNearBy() => Targets.Nearest(Runtime, GetPosition());
 
     /// <summary>Whether any monster is alive on the field.</summary>
-    public bool HasActiveMonsters() => MonsterManager.Existing?.HasActiveMonsters() ?? false;
+    public bool HasActiveMonsters() => MonsterManager.Existing(Runtime)?.HasActiveMonsters() ?? false;
 
     /// <summary>The nearest living monster a basic attack would reach now (range and facing window), or null.</summary>
     public Monster? DetectAttackable()
@@ -56,7 +56,7 @@ public sealed partial class Character
         var position = GetPosition();
         Monster? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var m in Targets.Active())
+        foreach (var m in Targets.Active(Runtime))
         {
             var d = Vector2.Distance(position, m.GetPosition());
             if (d > range || d >= bestDistance || !Attacker.IsInAngle(direction, position, m.GetPosition())) continue;

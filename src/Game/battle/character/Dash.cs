@@ -93,7 +93,7 @@ public sealed class Dash : Component
     /// <summary>The first living monster within five units in registry order, or null.</summary>
     public Monster? Detect(Character character)
     {
-        foreach (var m in Targets.Active())
+        foreach (var m in Targets.Active(Runtime))
             if (Vector2.Distance(m.GetPosition(), character.GetPosition()) <= baseDistance) return m;
         return null;
     }

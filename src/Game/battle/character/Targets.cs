@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tolvar.Engine;
 
 namespace Project.Domain.Battle;
 
@@ -8,20 +9,20 @@ internal static class Targets
     [ThreadStatic] private static List<Monster>? scratch;
 
     /// <summary>The living monsters of the scene (a shared list, valid until the next call).</summary>
-    public static List<Monster> Active()
+    public static List<Monster> Active(EngineRuntime runtime)
     {
         var list = scratch ??= new List<Monster>(64);
-        if (MonsterManager.Existing is { } manager) manager.GetActiveMonsters(list);
+        if (MonsterManager.Existing(runtime) is { } manager) manager.GetActiveMonsters(list);
         else list.Clear();
         return list;
     }
 
     /// <summary>The living monster nearest to the point, or null.</summary>
-    public static Monster? Nearest(Vector2 from)
+    public static Monster? Nearest(EngineRuntime runtime, Vector2 from)
     {
         Monster? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var m in Active())
+        foreach (var m in Active(runtime))
         {
             var d = Vector2.Distance(from, m.GetPosition());
             if (d < bestDistance) { best = m; bestDistance = d; }

@@ -21,8 +21,9 @@ public sealed class MonsterManager : Component
         return instance;
     }
 
-    /// <summary>The manager of the current scene if one lives, without making one.</summary>
-    public static MonsterManager? Existing => instance.Exists() ? instance : null;
+    /// <summary>The manager of the given world's current scene if one lives, without making one.</summary>
+    public static MonsterManager? Existing(EngineRuntime runtime) =>
+        instance.Exists() && instance!.GameObject.Runtime == runtime ? instance : null;
 
     /// <summary>Registers a monster made in this scene; the registry never shrinks within the scene.</summary>
     public void PushMonster(Monster monster) => monsters.Add(monster);

@@ -134,7 +134,7 @@ public abstract class Caster : Component
     {
         if (content.skillType == Enums.SkillType.Buff) return true;
         var position = GetPosition();
-        foreach (var m in Targets.Active())
+        foreach (var m in Targets.Active(Runtime))
             if (Vector2.Distance(position, m.GetPosition()) <= content.range) return true;
         return false;
     }

@@ -59,7 +59,7 @@ public sealed class Bullet : Component
 
     private void Hit(StatValue damage, bool critical, float range, int targetCount, int hitCount)
     {
-        Targets.NearestFirst(Targets.Active(), Transform.Position, (_, d) => d <= range, targetCount, hits, distances);
+        Targets.NearestFirst(Targets.Active(Runtime), Transform.Position, (_, d) => d <= range, targetCount, hits, distances);
         foreach (var m in hits) m.ApplyAttack(damage, critical, hitCount);
     }
 

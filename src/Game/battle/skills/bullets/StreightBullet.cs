@@ -52,7 +52,7 @@ public sealed class StreightBullet : Component
         {
             var bounds = box.Bounds;
             inBox.Clear();
-            foreach (var m in Targets.Active())
+            foreach (var m in Targets.Active(Runtime))
                 if (bounds.Contains(m.GetPosition())) inBox.Add(m);
             Targets.NearestFirst(inBox, position, (_, _) => true, targetCount, hits, distances);
             foreach (var m in hits) m.ApplyAttack(damage, critical, hitCount);
