@@ -38,11 +38,13 @@ public static class WorldData
 
     public static readonly decimal[] TombLimit = { 60m, 60m, 70m, 70m, 80m, 80m, 90m, 90m, 100m, 120m };
 
+    // Floors can be cleared again and again for the same 10,000 coins, so they pay goods the coin shop also sells
+    // (at a better rate) and never gems, which would turn late-game coins into unlimited draws.
     private static readonly (int Item, int Count, string Us)[] TombRewards =
     {
         (Ids.Undead, 30, "Undead Crystal"), (Ids.RedScroll, 3, "Red Scroll"), (Ids.PurityCrystal, 20, "Purity Crystal"),
         (Ids.Blessing, 3, "Blacksmith's Blessing"), (Ids.CourageCrystal, 20, "Courage Crystal"), (Ids.Will, 3, "Blacksmith's Will"),
-        (Ids.Gem, 300, "Gem"), (Ids.Scroll, 10, "Scroll"), (Ids.Blessing, 10, "Blacksmith's Blessing"), (Ids.Gem, 1000, "Gem"),
+        (Ids.Enchant, 1000, "Enchant Stone"), (Ids.Scroll, 10, "Scroll"), (Ids.Blessing, 10, "Blacksmith's Blessing"), (Ids.Will, 15, "Blacksmith's Will"),
     };
 
     /// <summary>Goods of one kill on stage index k: (kind, weight, min, max).</summary>
