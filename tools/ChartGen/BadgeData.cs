@@ -36,7 +36,7 @@ public static class BadgeData
             int id = Ids.FirstBadge + i;
             var stat = Stats.All.First(s => s.Type == b.Stat);
             texts.Add($"Mapae_Label_{id}", b.Kr, b.Us);
-            texts.Add($"Mapae_Desc_{id}", $"{stat.Kr}을(를) 올려 주는 마패입니다. 계정 레벨 {b.Unlock}부터 만들 수 있습니다.",
+            texts.Add($"Mapae_Desc_{id}", $"{stat.Kr}{Korean.ObjectParticle(stat.Kr)} 올려 주는 마패입니다. 계정 레벨 {b.Unlock}부터 만들 수 있습니다.",
                 $"A mapae that raises {stat.Us}. It can be made from account level {b.Unlock}.");
             making.Add(id, b.Us, $"+{stat.Us}", "Make", b.Unlock, $"Badge_{id}");
             decimal maxStat = Math.Ceiling(StatAt(b, b.MaxLevel));
