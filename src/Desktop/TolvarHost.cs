@@ -23,6 +23,7 @@ public sealed class TolvarHost : Game
     private readonly Action<EngineRuntime, string> startGame;
     private readonly string firstScene;
     private MonoGameBackend? backend;
+    private SdlDisplay? display;
     private RenderTarget2D? canvasTarget;
     private SpriteBatch? blit;
     private int frame;
@@ -93,6 +94,8 @@ public sealed class TolvarHost : Game
             Runtime.Screen.Width = GraphicsDevice.PresentationParameters.BackBufferWidth;
             Runtime.Screen.Height = GraphicsDevice.PresentationParameters.BackBufferHeight;
             backend = new MonoGameBackend(GraphicsDevice, Runtime);
+            display = new SdlDisplay();
+            Runtime.Screen.Dpi = display.Dpi() ?? Runtime.Screen.Dpi;
             if (options.IsScripted)
             {
                 canvasTarget = new RenderTarget2D(GraphicsDevice, EngineInfo.CanvasWidth, EngineInfo.CanvasHeight, false,
@@ -129,6 +132,7 @@ public sealed class TolvarHost : Game
                 dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
                 backend.Input.Poll(Runtime.Input, CurrentMapping(), IsActive);
                 ApplyFrameRate();
+                display?.AllowScreenSaver(!Runtime.Screen.NeverSleep);
             }
 
             Runtime.Step(dt);

@@ -55,7 +55,7 @@ public sealed class MonoGameInput
             input.AddScroll(wheelNotches);
     }
 
-    private void FeedKeys(InputState input, Keys[] pressed)
+    internal void FeedKeys(InputState input, IEnumerable<Keys> pressed)
     {
         now.Clear();
         foreach (var key in pressed)
