@@ -245,4 +245,24 @@ public sealed class CombatTests : IDisposable
         Assert.Equal(12, c.Account.GetExperiencePoint());
         Assert.Equal(100m, c.GetHealthPoint().value);
     }
+
+    [Fact]
+    public void Touching_a_pickup_collects_it_once()
+    {
+        var c = world.Start(template: true);
+        var pickups = Project.Domain.Battle.Rewards.RewardManager.For(world.Runtime);
+        pickups.FindIcon = _ => null;
+        var reward = pickups.Pop();
+        reward.Transform.Position = new Vector2(5f, 5f);
+        reward.Initialize(new Item(10002, 0, 5m));
+        world.Step();
+        c.SetPosition(new Vector2(5f, 5f));
+        world.Step(3);
+        c.SetPosition(Vector2.Zero);
+        world.Step();
+        c.SetPosition(new Vector2(5f, 5f));
+        world.Step();
+        Assert.Equal(5m, c.GetInventory().FindItem(10002).Count);
+        Assert.Empty(pickups.ActiveRewards);
+    }
 }

@@ -132,6 +132,12 @@ public sealed partial class Character : Component, Unit, RewardTaker
         SetHelper(helperStats);
     }
 
+    /// <inheritdoc />
+    protected override void OnContactBegin(Collider other)
+    {
+        if (other.GameObject.GetComponent<Rewards.Reward>() is { } reward) reward.ApplyTakeReward(this);
+    }
+
     // ---- Queries ----
 
     /// <inheritdoc />
