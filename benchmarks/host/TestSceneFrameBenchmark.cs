@@ -37,7 +37,7 @@ public class TestSceneFrameBenchmark
         runtime = new EngineRuntime();
         backend = new MonoGameBackend(game.GraphicsDevice, runtime);
         GameScenes.RegisterAll(runtime);
-        runtime.Scenes.Load(GameScenes.FirstScene);
+        runtime.Scenes.Load(Project.Test.EngineCheck.EngineTestScene.Name);
         target = new RenderTarget2D(game.GraphicsDevice, EngineInfo.CanvasWidth, EngineInfo.CanvasHeight, false,
             SurfaceFormat.Color, DepthFormat.None);
         for (var i = 0; i < 30; i++)

@@ -1,20 +1,38 @@
+using Project.Presentation.Menu.AttendanceChecks;
+using Project.Presentation.Prologue;
+using Project.Presentation.Title;
 using Project.Test.EngineCheck;
 using Tolvar.Engine;
 
 namespace Project.Application.Shell;
 
-/// <summary>
-/// Every scene the game registers with the engine, and the one the host opens first. The title scene takes the
-/// first place once it exists; until then the engine check scene opens.
-/// </summary>
+/// <summary>Every scene the game registers with the engine, and the one the host opens first.</summary>
 public static class GameScenes
 {
-    /// <summary>The scene the host opens at start-up.</summary>
-    public static string FirstScene => EngineTestScene.Name;
+    /// <summary>The title scene; nothing loads it by name, the host opens it first.</summary>
+    public const string Title = "Title";
 
-    /// <summary>Registers every scene of the game.</summary>
+    /// <summary>The prologue, shown until it is skipped once (the name is spelled so on purpose).</summary>
+    public const string Prologue = "Prologe";
+
+    /// <summary>The daily attendance calendar.</summary>
+    public const string Attendance = "AttendanceCheck";
+
+    /// <summary>The battle and its menus.</summary>
+    public const string GamePlay = "GamePlay";
+
+    /// <summary>The scene the host opens at start-up.</summary>
+    public static string FirstScene => Title;
+
+    /// <summary>Registers every scene of the game, then the developers' test scenes (opened only by name).</summary>
     public static void RegisterAll(EngineRuntime runtime)
     {
+        runtime.Scenes.Register(Title, TitleScene.Build);
+        runtime.Scenes.Register(Prologue, PrologueScene.Build);
+        runtime.Scenes.Register(Attendance, AttendanceCheckView.Build);
+        // The battle's own scene replaces this stand-in once it lands.
+        runtime.Scenes.Register(GamePlay, Project.Presentation.GamePlay.GamePlayStandIn.Build);
+
         runtime.Scenes.Register(EngineTestScene.Name, EngineTestScene.Build);
         runtime.Scenes.Register(Project.Test.ArtShowcase.ArtShowcaseScene.Name, Project.Test.ArtShowcase.ArtShowcaseScene.Build);
     }

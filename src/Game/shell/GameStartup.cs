@@ -1,3 +1,4 @@
+using Project.Domain;
 using Project.Infrastructure.SQLite;
 using Project.Infrastructure.Analytics;
 using Tolvar.Engine;
@@ -7,12 +8,17 @@ namespace Project.Application.Shell;
 /// <summary>What the desktop host hands the game before the first scene: the data folder and the world.</summary>
 public static class GameStartup
 {
-    /// <summary>Points the save file and the analytics log at the data folder and registers every scene.</summary>
+    /// <summary>
+    /// Points the save file and the analytics log at the data folder, serves the design data from the world's content
+    /// (texts in the stored language, stat rounding by the stat registry) and registers every scene.
+    /// </summary>
     public static void Configure(EngineRuntime runtime, string dataFolder)
     {
         SaveStorage.PersistentDataPath = dataFolder;
         SaveStorage.PackagedAssetsPath = runtime.Resources.ContentRoot;
+        SaveStorage.Log = runtime.Log.Info;
         Analytics.ConfigureForDesktop(dataFolder, runtime.Settings);
+        DesignDataSetup.Install(runtime);
         GameScenes.RegisterAll(runtime);
     }
 }

@@ -77,7 +77,7 @@ public class StartSceneScreenshotTests(ITestOutputHelper output)
     {
         var path = Path.Combine(folder, name);
         var (exitCode, text) = HostProcess.Run(
-            ["--data-dir", Path.Combine(folder, "data"), "--frames", "20", "--screenshot", path, .. extra]);
+            ["--data-dir", Path.Combine(folder, "data"), "--scene", EngineTestScene.Name, "--frames", "20", "--screenshot", path, .. extra]);
         output.WriteLine(text);
         Assert.True(exitCode == 0, $"the game exited with {exitCode}: {text}");
         Assert.True(File.Exists(path), $"no screenshot at {path}");

@@ -73,7 +73,7 @@ public class EngineTestSceneTests
     {
         var runtime = new EngineRuntime();
         GameScenes.RegisterAll(runtime);
-        runtime.Scenes.Load(GameScenes.FirstScene);
+        runtime.Scenes.Load(EngineTestScene.Name);
         runtime.Step(Frame);
         runtime.Step(Frame);
         return runtime;

@@ -1,0 +1,59 @@
+namespace Project.Domain.Missions.Countings;
+
+/// <summary>A mission as the counter sees it: the chart's key, category and target, and the stored count and time.</summary>
+public sealed class Mission
+{
+    /// <summary>The chart's mission id.</summary>
+    public int Id { get; }
+
+    /// <summary>The chart's action key.</summary>
+    public string Key { get; }
+
+    /// <summary>Daily missions stop at their target and start again each day; standing ones count on.</summary>
+    public readonly Enums.MissionCategoryType categoryType;
+
+    /// <summary>The chart's target count.</summary>
+    public readonly int maxCount;
+
+    private int count;
+    private DateTime dateTime;
+
+    /// <summary>Makes the mission with its stored count and time.</summary>
+    public Mission(int id, string key, Enums.MissionCategoryType categoryType, int maxCount, int count, DateTime dateTime)
+    {
+        Id = id;
+        Key = key;
+        this.categoryType = categoryType;
+        this.maxCount = maxCount;
+        this.count = count;
+        this.dateTime = dateTime;
+    }
+
+    /// <summary>The current count.</summary>
+    public int GetCount() => count;
+
+    /// <summary>When it was last counted.</summary>
+    public DateTime GetDateTime() => dateTime;
+
+    /// <summary>Replaces the count and time, as read from the save.</summary>
+    public void Change(int count, DateTime dateTime)
+    {
+        this.count = count;
+        this.dateTime = dateTime;
+    }
+
+    /// <summary>
+    /// Whether counting at <paramref name="now"/> starts a new day for this mission: a daily mission last counted on an
+    /// earlier calendar day begins that day from zero.
+    /// </summary>
+    public bool StartsNewDay(DateTime now) => categoryType == Enums.MissionCategoryType.Daily && dateTime.Date < now.Date;
+
+    /// <summary>Counts the action once at <paramref name="now"/>: a daily mission up to its target, a standing one without limit.</summary>
+    public void CarryOut(DateTime now)
+    {
+        if (StartsNewDay(now))
+            count = 0;
+        count = categoryType == Enums.MissionCategoryType.Daily ? Math.Min(count + 1, maxCount) : count + 1;
+        dateTime = now;
+    }
+}
