@@ -35,13 +35,16 @@ public static class GoalData
 
     public static readonly (int Item, int Count)[] Attendance =
     {
-        (Ids.Gem, 100), (Ids.Coin, 5000), (Ids.Enchant, 100), (Ids.RedScroll, 3), (Ids.Scroll, 5), (Ids.Blessing, 3), (Ids.Gem, 300),
+        (Ids.Gem, 100), (Ids.Coin, 5000), (Ids.Enchant, 100), (Ids.RedScroll, 3), (Ids.Scroll, 10), (Ids.Blessing, 3), (Ids.Gem, 300),
     };
 
     /// <summary>One guide quest: key, target, reward, and the line shown on the bar.</summary>
     public sealed record Quest(string Key, int Count, int Item, int Reward, string Kr, string Us);
 
     private const int StarterCostume = 120001;
+
+    // A re-roll costs five scrolls per option slot and per locked slot, so the quests around the starting costume's
+    // options pay in fives.
 
     public static readonly Quest[] Quests =
     {
@@ -60,9 +63,9 @@ public static class GoalData
         new("Weapon_Up", 5, Ids.Gem, 50, "무기를 더 강화하세요", "Enhance your weapon further"),
         new("Weapon_Gacha", 1, Ids.Gem, 100, "무기를 소환하세요", "Summon a weapon"),
         new("Weapon_E", 1, Ids.Enchant, 30, "무기를 장착하세요", "Equip a weapon"),
-        new("Costume_Gacha", 1, Ids.Scroll, 3, "의상을 소환하세요", "Summon a costume"),
+        new("Costume_Gacha", 1, Ids.Scroll, 5, "의상을 소환하세요", "Summon a costume"),
         new($"Costume_{StarterCostume}_Up", 1, Ids.Gem, 50, "무명 도포를 성장시키세요", "Level up the Cotton Robe"),
-        new($"Costume_{StarterCostume}_E_Stat_Change", 1, Ids.Scroll, 2, "무명 도포의 옵션을 바꿔 보세요", "Re-roll the Cotton Robe's options"),
+        new($"Costume_{StarterCostume}_E_Stat_Change", 1, Ids.Scroll, 10, "무명 도포의 옵션을 바꿔 보세요", "Re-roll the Cotton Robe's options"),
         new($"Costume_{StarterCostume}_E_Stat_Lock", 1, Ids.Coin, 1000, "마음에 드는 옵션을 잠그세요", "Lock an option you like"),
         new($"Costume_{StarterCostume}_E_Stat_Unlock", 1, Ids.Gem, 50, "옵션 잠금을 풀어 보세요", "Unlock an option"),
         new("Skill_Gacha", 1, Ids.RedScroll, 2, "기술을 소환하세요", "Summon a skill"),
