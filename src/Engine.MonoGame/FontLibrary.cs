@@ -30,7 +30,17 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     public float MeasureScale
     {
         get => measureScale;
-        set => measureScale = float.IsFinite(value) && value > 0.01f ? value : 1f;
+        set
+        {
+            var scale = float.IsFinite(value) && value > 0.01f ? value : 1f;
+            if (scale == measureScale)
+                return;
+            measureScale = scale;
+            // Glyphs of the old size will not be drawn again: drop the atlases rather than let every window size
+            // of a resize drag pile up its own glyphs.
+            foreach (var system in systems.Values)
+                system.Reset();
+        }
     }
 
     /// <summary>The resource name of a face: bare face names live in fonts/, full names are used as they are.</summary>

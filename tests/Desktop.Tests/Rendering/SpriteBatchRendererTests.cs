@@ -137,6 +137,26 @@ public class SpriteBatchRendererTests(GpuFixture gpu, ITestOutputHelper output)
     }
 
     [Fact]
+    public void Text_redraws_the_same_after_the_window_scale_changes_and_back()
+    {
+        if (Skip()) return;
+        void Draw(Tolvar.Engine.MonoGame.SpriteBatchRenderer r) => r.DrawText("NanumGothic", 14, "창 크기 Resize", new Vector2(1, 20), Color.White);
+        var before = gpu.Render(r => Draw(r));
+        var scaled = gpu.Render(r => Draw(r), Matrix3x2.CreateScale(1.5f));
+        var after = gpu.Render(r => Draw(r));
+
+        Assert.Contains(scaled, c => c.R > 128);
+        Assert.Equal(before, after);
+
+        // A resize drag passes through many scales; old sizes' glyphs must not pile up in new atlases.
+        for (var step = 0; step < 40; step++)
+            gpu.Render(r => r.DrawText("NanumGothic", 60, "가나다라마바사 ABCDEFG", Vector2.Zero, Color.White),
+                Matrix3x2.CreateScale(1f + step * 0.05f));
+        var font = (FontStashSharp.DynamicSpriteFont)gpu.Backend.Fonts.Get("NanumGothic", 14);
+        Assert.InRange(font.FontSystem.Atlases.Count, 0, 1);
+    }
+
+    [Fact]
     public void A_missing_font_is_an_error_naming_it()
     {
         if (Skip()) return;
