@@ -19,7 +19,7 @@ public sealed class MonoGameBackend : IDisposable
         Fonts = FontLibrary.FromResources(runtime.Resources);
         Textures = new TextureFactory(device);
         Textures.RegisterWith(runtime.Resources);
-        Renderer = new SpriteBatchRenderer(device, Fonts, Textures);
+        Renderer = new SpriteBatchRenderer(device, Fonts, Textures) { Warn = runtime.Log.Warning };
         // Labels wrap with the same fonts they are drawn with.
         Tolvar.Engine.UI.UiSystem.For(runtime).TextMeasurer = Fonts;
         Audio = new SoundEffectAudio(runtime.Log.Warning);

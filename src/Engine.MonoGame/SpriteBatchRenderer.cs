@@ -34,6 +34,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     private XnaRectangle targetBounds;
     private float targetScale = 1f;
     private bool begun;
+    private bool unbalancedReported;
 
     /// <summary>Creates the renderer on a device, drawing text with the given fonts and textures from the factory.</summary>
     public SpriteBatchRenderer(GraphicsDevice device, FontLibrary fonts, TextureFactory textures)
@@ -51,6 +52,9 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
 
     /// <summary>Source of textures and their white silhouettes.</summary>
     public TextureFactory Textures { get; }
+
+    /// <summary>Receives the renderer's warnings (the engine's log in the host).</summary>
+    public Action<string>? Warn { get; set; }
 
     /// <summary>Draw calls sent to the GPU in the current or last frame (for benchmarks and diagnostics).</summary>
     public int Batches { get; private set; }
@@ -83,9 +87,12 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         EndBatch();
         if (clips.Count > 0)
         {
+            // A layer that failed between push and pop must not take the whole game down; say so once.
             var open = clips.Count;
             clips.Clear();
-            throw new InvalidOperationException($"{open} clip rectangle(s) pushed and never popped this frame");
+            if (!unbalancedReported)
+                Warn?.Invoke($"renderer: {open} clip rectangle(s) pushed and never popped in a frame");
+            unbalancedReported = true;
         }
     }
 

@@ -72,6 +72,20 @@ public class SpriteBatchRendererTests(GpuFixture gpu, ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_clip_left_pushed_by_a_failing_layer_ends_with_the_frame_and_is_reported_once()
+    {
+        if (Skip()) return;
+        var warnings = new List<string>();
+        gpu.Backend.Renderer.Warn = warnings.Add;
+        gpu.Render(r => r.PushClip(new Rect(0, 0, 8, 8)));
+        gpu.Render(r => r.PushClip(new Rect(0, 0, 8, 8)));
+        var next = gpu.Render(r => r.FillRect(new Rect(0, 0, S, S), Color.White));
+
+        Assert.Single(warnings);
+        Assert.Equal((255, 255, 255), Rgb(next, 40, 40));
+    }
+
+    [Fact]
     public void Clip_rectangles_follow_the_letterbox_scale()
     {
         if (Skip()) return;
