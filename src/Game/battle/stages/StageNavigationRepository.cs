@@ -1,0 +1,21 @@
+using Project.Infrastructure.SQLite;
+using Project.Infrastructure.SQLite.Tables;
+
+namespace Project.Domain.Battle;
+
+/// <summary>Sends the character back to the first stage after a death on a theme stage.</summary>
+public sealed class StageNavigationRepository
+{
+    /// <summary>Stores theme 1, stage 1 as the location and makes both stage kinds theme stages.</summary>
+    public void Save()
+    {
+        SQLiteService.RunInTransaction(() =>
+        {
+            var row = SQLiteService.Connection.Table<StageLocationTable>().FirstOrDefault();
+            if (row is null) SQLiteService.Connection.Insert(new StageLocationTable(0, 1, 1));
+            else SQLiteService.Connection.Update(new StageLocationTable(row.ID, 1, 1));
+        });
+        StageManager.Instance.stageType = StageManager.StageType.Theme;
+        StageManager.Instance.playingType = StageManager.StageType.Theme;
+    }
+}
