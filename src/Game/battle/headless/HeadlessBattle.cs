@@ -84,6 +84,7 @@ public sealed class HeadlessBattle
     public void Start()
     {
         CharacterTemplate.Register(Runtime);
+        HeadlessTextures.UseWhenNoneRegistered(Runtime);
         Runtime.Scenes.Register(SceneName, Build);
         Runtime.Scenes.Load(SceneName);
         Runtime.Step(FrameSeconds);

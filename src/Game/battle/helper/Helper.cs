@@ -113,7 +113,7 @@ public class Helper : Component, RewardTaker
         while (true)
         {
             if (!character.Exists()) yield break;
-            var rewards = RewardManager.Existing;
+            var rewards = RewardManager.Existing(Runtime);
             var range = stats?.GetTakeRange() ?? 0f;
             var reward = rewards?.FindAvtiveRewardAtRange(GetPosition(), range);
             if (reward == null)

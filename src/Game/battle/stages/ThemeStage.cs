@@ -78,6 +78,10 @@ public sealed class ThemeStage : Stage
     /// <summary>Every monster made, by group and slot.</summary>
     public IEnumerable<Monster> Monsters => monsters.Values.SelectMany(g => g.Values);
 
+    /// <summary>The monsters of one group, by slot.</summary>
+    public IReadOnlyDictionary<int, Monster> MonstersOfGroup(int group) =>
+        monsters.TryGetValue(group, out var slots) ? slots : new Dictionary<int, Monster>();
+
     /// <summary>Where a monster first appeared.</summary>
     public Vector2 SpawnPositionOf(Monster monster) => monsterSpawnPositions[monster];
 

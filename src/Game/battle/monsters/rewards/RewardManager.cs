@@ -41,8 +41,9 @@ public sealed class RewardManager : Component
         return instance;
     }
 
-    /// <summary>The manager of the current scene if one lives, without making one.</summary>
-    public static RewardManager? Existing => instance.Exists() ? instance : null;
+    /// <summary>The manager of the given world's current scene if one lives, without making one.</summary>
+    public static RewardManager? Existing(EngineRuntime runtime) =>
+        instance.Exists() && instance!.GameObject.Runtime == runtime ? instance : null;
 
     /// <summary>The pickups on the ground, in the order they were taken from the pool.</summary>
     public IReadOnlyList<Reward> ActiveRewards => activeRewards;

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Project.Domain.Battle;
+using Project.Domain.Battle.Headless;
+using Project.Domain.Battle.Rewards;
+using Project.Domain.Items;
+using Project.Infrastructure.SQLite;
+using Project.Infrastructure.SQLite.Tables;
+using Tolvar.Engine;
+using Tolvar.Engine.Scenes;
+
+namespace Tolvar.Game.Tests.Battle;
+
+[Collection(BattleWorldCollection.Name)]
+public sealed class HeadlessBattleTests : IDisposable
+{
+    private readonly BattleTestWorld world = new(new RandomSource(5));
+    private readonly HeadlessBattle battle;
+
+    public HeadlessBattleTests()
+    {
+        SQLiteService.Connection.Insert(new StageLocationTable(0, 1, 2));
+        SQLiteService.Connection.Insert(new AccountTable(0, 1, 0));
+        SQLiteService.Connection.Insert(new HelperTable(0, 130001, 1, 0, true, false, 0, 0, 0, 0, 0));
+        battle = new HeadlessBattle(world.Runtime);
+        battle.Start();
+    }
+
+    public void Dispose() => world.Dispose();
+
+    // Hits are ignored while the character dashes or casts, so it is struck until it falls.
+    private void Kill(Character character)
+    {
+        for (var i = 0; i < 300 && !character.IsDead; i++)
+        {
+            character.ApplyAttack(new Project.StatValue(1e12m), false, 1);
+            if (!character.IsDead) world.Frame();
+        }
+        Assert.True(character.IsDead);
+    }
+
+    [Fact]
+    public void An_automatic_battle_kills_collects_and_saves_as_it_goes()
+    {
+        battle.Run(180f);
+
+        Assert.True(battle.Kills > 10, $"only {battle.Kills} kills");
+        var counts = SQLiteService.Connection.Table<MonsterCollectionTable>().ToList();
+        Assert.Equal(battle.Kills, counts.Sum(r => r.monsterCount));
+        var account = Assert.Single(SQLiteService.Connection.Table<AccountTable>().ToList());
+        Assert.Equal((battle.Character.Account.GetLevel(), battle.Character.Account.GetExperiencePoint()), (account.level, account.experiencePoint));
+        var coins = battle.Character.GetInventory().FindItem(10001).Count;
+        Assert.True(coins > 0m);
+        Assert.Equal(coins, new ItemRepository().Find(10001).Count);
+        var helper = Assert.Single(SQLiteService.Connection.Table<HelperTable>().ToList());
+        Assert.True(helper.experiencePoint > 0 || helper.level > 1);
+    }
+
+    [Fact]
+    public void A_death_on_the_theme_stage_ends_once_and_the_scene_reloads_a_second_later_at_the_first_stage()
+    {
+        var character = battle.Character;
+        var firstStage = battle.Stage;
+        StageManager.Instance.stageType = StageManager.StageType.Theme;
+        Kill(character);
+        character.ApplyAttack(new Project.StatValue(1e12m), false, 1);
+
+        Assert.Equal([BattleEnd.Death], battle.Ends);
+        Assert.Contains("log_map_defeat: acc_lv=1, best_floor=0, idx=102", world.Analytics.Events);
+        battle.Run(0.9f);
+        Assert.Equal(1, battle.Scenes);
+        battle.Run(0.2f);
+
+        Assert.Equal(2, battle.Scenes);
+        Assert.Same(character, battle.Character);
+        Assert.False(firstStage.Exists());
+        Assert.Equal((1, 1), (battle.Stage.GetThemeNo(), battle.Stage.GetStageNo()));
+        Assert.False(character.IsDead);
+        Assert.False(battle.Ended);
+    }
+
+    [Fact]
+    public void What_is_picked_up_between_the_end_and_the_reload_is_kept()
+    {
+        var character = battle.Character;
+        Kill(character);
+        var pickup = RewardManager.For(world.Runtime).Pop();
+        pickup.Transform.Position = character.GetHelper()!.GetPosition();
+        pickup.Initialize(new Item(10002, 0, 9));
+
+        battle.Run(1.5f);
+
+        Assert.Equal(2, battle.Scenes);
+        Assert.Equal(9m, new ItemRepository().Find(10002).Count);
+        Assert.Equal(9m, character.GetInventory().FindItem(10002).Count);
+    }
+}
