@@ -243,4 +243,29 @@ public sealed class CasterTests : IDisposable
         Assert.Equal(before, m.Hits.Count);
         Assert.IsType<IdleState>(c.CurrentState);
     }
+
+    [Fact]
+    public void The_character_its_cooldowns_and_bullets_carry_on_across_a_reload_of_the_scene()
+    {
+        world.Skills.AddNode(Skill(160000, 0, Enums.SkillType.Round, cooltime: 3f));
+        world.Runtime.Scenes.Register("GamePlay", _ => { });
+        var c = world.Start();
+        world.Step();
+        c.InputCast(0);
+        world.Run(1f);
+        world.Runtime.Scenes.Load("GamePlay");
+        world.Step();
+        Assert.Same(c, Project.Domain.Battle.Character.Instance);
+        var caster = c.CasterGroup!.FindCasterAtOrder(0)!;
+        Assert.True(caster.IsCooling);
+        world.Run(2.1f);
+        Assert.False(caster.IsCooling);
+
+        c.StartBattle();
+        var m = world.Monster(1f, 0); // a monster of the new scene
+        c.InputCast(0);
+        world.Run(0.5f);
+        Assert.Single(m.Hits);
+        Assert.NotNull(world.Runtime.Find("BulletContainer"));
+    }
 }
