@@ -3,6 +3,9 @@ using Project.Domain.Tutorials;
 using Project.Infrastructure.SQLite;
 using Project.Infrastructure.SQLite.Tables;
 using Project.Domain.Items;
+using Project.UI.Menu.Tutorials;
+using Project.UI.Navigation;
+using Tolvar.Engine.UI;
 
 namespace Tolvar.Game.Tests.Shell;
 
@@ -86,5 +89,46 @@ public sealed class TutorialTests : ShellWorld
         Assert.Equal((3, 3), (done.TutorialAmount, done.GetCompletedTutorialCount()));
         perform.PerformTutorial("Stat_Up");
         Assert.All(Stored(), t => Assert.True(t.completed));
+    }
+
+    [Fact]
+    public void The_bar_shows_the_quest_refreshes_once_battle_counted_and_moves_on_after_a_tap()
+    {
+        var canvas = Ui.CreateCanvas(Runtime);
+        var bar = TutorialView.Create(Runtime, canvas.Transform, System.Numerics.Vector2.Zero);
+        var changes = 0;
+        bar.onChanged = () => changes++;
+        bar.Initialize();
+        Step();
+
+        Assert.Equal(Project.Domain.Charts.TutorialChart.Instance.FindAtId(1).description, bar.descriptionText!.Text);
+        Assert.False(bar.countText!.GameObject.ActiveSelf);
+        Assert.False(bar.clearedImage!.GameObject.ActiveSelf);
+        Assert.Equal("12,000", bar.rewardCountText!.Text);
+
+        var perform = new PerformTutorialService();
+        perform.PerformTutorial("Auto_Btn");
+        for (var i = 0; i < 3; i++) perform.PerformTutorial("Stat_Up");
+        bar.Refresh();
+        Assert.False(bar.clearedImage.GameObject.ActiveSelf);
+        IntentManager.Push(IntentManager.TutorialKey, true);
+        bar.Refresh();
+        Assert.True(bar.clearedImage.GameObject.ActiveSelf);
+
+        bar.button!.OnClick.Invoke();
+
+        Assert.Equal(1, changes);
+        Assert.Equal(Project.Domain.Charts.TutorialChart.Instance.FindAtId(2).description, bar.descriptionText.Text);
+        Assert.Equal((true, "(3/3)"), (bar.countText.GameObject.ActiveSelf, bar.countText.Text));
+        Assert.True(bar.clearedImage.GameObject.ActiveSelf);
+        Step(40);
+        Assert.InRange(bar.clearedImage.Color.A, 0.01f, 0.99f);
+
+        bar.button.OnClick.Invoke();
+        perform.PerformTutorial("Stat_Up");
+        perform.PerformTutorial("Stat_Up");
+        bar.button.OnClick.Invoke();
+        Assert.False(bar.GameObject.ActiveSelf);
+        Assert.Equal(3, changes);
     }
 }
