@@ -33,7 +33,22 @@ public static class GameScenes
         // The battle's own scene replaces this stand-in once it lands.
         runtime.Scenes.Register(GamePlay, Project.Presentation.GamePlay.GamePlayStandIn.Build);
 
-        runtime.Scenes.Register(EngineTestScene.Name, EngineTestScene.Build);
-        runtime.Scenes.Register(Project.Test.ArtShowcase.ArtShowcaseScene.Name, Project.Test.ArtShowcase.ArtShowcaseScene.Build);
+        foreach (var (name, build) in TestScenes)
+            runtime.Scenes.Register(name, build);
     }
+
+    /// <summary>The developers' scenes, opened only by name (the host's --scene); no game scene leads to them.</summary>
+    public static IReadOnlyList<(string Name, Action<EngineRuntime> Build)> TestScenes { get; } =
+    [
+        (EngineTestScene.Name, EngineTestScene.Build),
+        (Project.Test.ArtShowcase.ArtShowcaseScene.Name, Project.Test.ArtShowcase.ArtShowcaseScene.Build),
+        (Project.Test.Effects.Demo.Name, Project.Test.Effects.Demo.Build),
+        (Project.Test.BackendTrial.Test.Name, Project.Test.BackendTrial.Test.Build),
+        (global::Test.SQLite.SQLiteTest.Name, global::Test.SQLite.SQLiteTest.Build),
+        (global::Test.DesignPattern.Composite.TestComposite.Name, global::Test.DesignPattern.Composite.TestComposite.Build),
+        (Project.Test.Samples.QueryTest.Name, Project.Test.Samples.QueryTest.Build),
+        (Project.Test.Samples.StringTest.Name, Project.Test.Samples.StringTest.Build),
+        (Project.Test.Samples.TArray.Name, Project.Test.Samples.TArray.Build),
+        (Project.Test.Fonts.Font.Name, Project.Test.Fonts.Font.Build),
+    ];
 }
