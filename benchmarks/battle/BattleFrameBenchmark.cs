@@ -14,7 +14,7 @@ namespace Tolvar.Benchmarks.Battle;
 
 /// <summary>
 /// One frame of a busy battlefield around the character: auto mode with ten skills mounted and casting, thirty
-/// targets in reach, skill bullets and twenty pickups in flight.
+/// monsters chasing and striking, skill bullets and twenty pickups in flight.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBenchmark
@@ -22,14 +22,6 @@ public class BattleFrameBenchmark
     private const float Frame = 1f / 60f;
     private EngineRuntime runtime = null!;
     private RecordingRenderer renderer = null!;
-
-    /// <summary>A target that stands and takes every hit without dying.</summary>
-    private sealed class Target : Monster
-    {
-        public decimal Taken;
-
-        public override void ApplyAttack(StatValue damage, bool critical, int count) => Taken += damage.value * count;
-    }
 
     /// <summary>Builds the field and runs it for two seconds so that casts, cooldowns and bullets are under way.</summary>
     [GlobalSetup]
@@ -68,13 +60,17 @@ public class BattleFrameBenchmark
         character.AutoOn();
         character.StartBattle();
 
+        // Real monsters that chase and strike, too tough to fall during the run so all thirty stay on the field.
         var monsters = MonsterManager.For(runtime);
+        var template = MonsterTemplate.Build(300001);
         for (var i = 0; i < 30; i++)
         {
-            var o = runtime.CreateObject($"Monster {i}");
             var a = i * MathF.Tau / 30f;
-            o.Position = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (1f + i % 3);
-            monsters.PushMonster(o.AddComponent<Target>());
+            var o = runtime.Instantiate(template);
+            var monster = o.GetComponent<Monster>()!;
+            monster.Initialize($"m{i}", 300001, 1, 1, null, null, null, new Vector2(MathF.Cos(a), MathF.Sin(a)) * (1f + i % 4),
+                new StatValue(1m), new StatValue(1_000_000_000m), 1f);
+            monsters.PushMonster(monster);
         }
 
         var pickups = RewardManager.For(runtime);
