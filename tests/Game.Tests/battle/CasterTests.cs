@@ -42,6 +42,27 @@ public sealed class CasterTests : IDisposable
         Assert.Equal(0f, reports[^1].Left);
     }
 
+    [Theory]
+    [InlineData(Enums.SkillType.Round, 1f)]
+    [InlineData(Enums.SkillType.Random, 0.25f)]
+    [InlineData(Enums.SkillType.Straight, 0.75f)]
+    [InlineData(Enums.SkillType.Dash, 0.5f)]
+    [InlineData(Enums.SkillType.Buff, 0.5f)]
+    public void Each_kind_keeps_the_character_casting_for_its_recovery_time(Enums.SkillType kind, float busy)
+    {
+        world.Skills.AddNode(Skill(160000, 0, kind, bulletDuration: 0.1f));
+        var c = world.Start();
+        world.Step();
+        c.InputCast(0);
+        world.Run(busy - 0.05f);
+        Assert.IsType<CastState>(c.CurrentState);
+        Assert.True(c.CasterGroup!.GetIsUsing());
+        world.Run(0.1f);
+        Assert.IsType<StandState>(c.CurrentState);
+        Assert.False(c.CasterGroup.GetIsUsing());
+        Assert.True(c.CasterGroup.FindCasterAtOrder(0)!.IsCooling);
+    }
+
     [Fact]
     public void A_buff_is_castable_without_monsters_other_skills_need_one_within_range()
     {

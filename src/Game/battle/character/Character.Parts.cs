@@ -54,7 +54,12 @@ public sealed partial class Character
         GameObject? next = null;
         foreach (var c in costumes)
             if (c != null && IdNames.Matches(c.Name, id)) { next = c; break; }
-        if (next == null || next == costume) return;
+        if (next == null)
+        {
+            if (costumes.Length > 0) Runtime.Log.Warning($"No costume skeleton is named with costume id {id}; the body is unchanged.");
+            return;
+        }
+        if (next == costume) return;
         costume?.SetActive(false);
         next.SetActive(true);
         costume = next;
