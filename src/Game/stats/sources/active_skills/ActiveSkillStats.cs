@@ -4,7 +4,7 @@ namespace Project.Domain.CharacterStats;
 /// A source of active skills: the mounted skills' stat coefficients for the calculator, and each owned skill's values by
 /// id for the skill casters.
 /// </summary>
-public abstract class ActiveSkillStats
+public abstract class ActiveSkillStats : StatBonusSource
 {
     /// <summary>The ids of the mounted skills in node order; no array from a leaf whose skill is not mounted.</summary>
     public abstract int[]? GetMountedIds();
@@ -22,7 +22,7 @@ public abstract class ActiveSkillStats
     public abstract StatValue FidStat(int id);
 
     /// <summary>The sum of the mounted skills' coefficients that raise the stat type, each rounded for it.</summary>
-    public abstract StatValue FindStat(Enums.StatType statType);
+    public abstract override StatValue FindStat(Enums.StatType statType);
 
     /// <summary>How the skill is cast; <see cref="Enums.SkillType.None"/> when no node owns it.</summary>
     public abstract Enums.SkillType FindSkillType(int id);

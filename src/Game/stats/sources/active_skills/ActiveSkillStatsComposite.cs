@@ -28,19 +28,10 @@ public sealed class ActiveSkillStatsComposite : ActiveSkillStats
     }
 
     /// <inheritdoc />
-    public override int FindOrder(int id) => SumInt(id, static (node, id) => node.FindOrder(id));
+    public override int FindOrder(int id) => StatNodeSums.Sum(nodes, id, static (node, id) => node.FindOrder(id));
 
     /// <inheritdoc />
-    public override StatValue FindUseMagicPoint(int id)
-    {
-        var sum = StatValue.Zero;
-        foreach (var node in nodes)
-        {
-            sum = StatLookup.Add(sum, node.FindUseMagicPoint(id));
-        }
-
-        return sum;
-    }
+    public override StatValue FindUseMagicPoint(int id) => SumStat(id, static (node, id) => node.FindUseMagicPoint(id));
 
     /// <inheritdoc />
     public override Enums.StatType[]? FindStatTypes(int id)
@@ -55,28 +46,10 @@ public sealed class ActiveSkillStatsComposite : ActiveSkillStats
     }
 
     /// <inheritdoc />
-    public override StatValue FidStat(int id)
-    {
-        var sum = StatValue.Zero;
-        foreach (var node in nodes)
-        {
-            sum = StatLookup.Add(sum, node.FidStat(id));
-        }
-
-        return sum;
-    }
+    public override StatValue FidStat(int id) => SumStat(id, static (node, id) => node.FidStat(id));
 
     /// <inheritdoc />
-    public override StatValue FindStat(Enums.StatType statType)
-    {
-        var sum = StatValue.Zero;
-        foreach (var node in nodes)
-        {
-            sum = StatLookup.Add(sum, node.FindStat(statType));
-        }
-
-        return sum;
-    }
+    public override StatValue FindStat(Enums.StatType statType) => StatNodeSums.FindStat(nodes, statType);
 
     /// <inheritdoc />
     public override Enums.SkillType FindSkillType(int id)
@@ -95,49 +68,45 @@ public sealed class ActiveSkillStatsComposite : ActiveSkillStats
     }
 
     /// <inheritdoc />
-    public override float FindCooltime(int id) => SumFloat(id, static (node, id) => node.FindCooltime(id));
+    public override float FindCooltime(int id) =>
+        StatNodeSums.Sum(nodes, id, static (node, id) => node.FindCooltime(id));
 
     /// <inheritdoc />
-    public override float FindRange(int id) => SumFloat(id, static (node, id) => node.FindRange(id));
+    public override float FindRange(int id) => StatNodeSums.Sum(nodes, id, static (node, id) => node.FindRange(id));
 
     /// <inheritdoc />
-    public override float FindDuration(int id) => SumFloat(id, static (node, id) => node.FindDuration(id));
+    public override float FindDuration(int id) =>
+        StatNodeSums.Sum(nodes, id, static (node, id) => node.FindDuration(id));
 
     /// <inheritdoc />
-    public override int FindTargetCount(int id) => SumInt(id, static (node, id) => node.FindTargetCount(id));
+    public override int FindTargetCount(int id) =>
+        StatNodeSums.Sum(nodes, id, static (node, id) => node.FindTargetCount(id));
 
     /// <inheritdoc />
-    public override int FindHitCount(int id) => SumInt(id, static (node, id) => node.FindHitCount(id));
+    public override int FindHitCount(int id) => StatNodeSums.Sum(nodes, id, static (node, id) => node.FindHitCount(id));
 
     /// <inheritdoc />
-    public override float FindBulletRange(int id) => SumFloat(id, static (node, id) => node.FindBulletRange(id));
+    public override float FindBulletRange(int id) =>
+        StatNodeSums.Sum(nodes, id, static (node, id) => node.FindBulletRange(id));
 
     /// <inheritdoc />
-    public override int FindBulletCount(int id) => SumInt(id, static (node, id) => node.FindBulletCount(id));
+    public override int FindBulletCount(int id) =>
+        StatNodeSums.Sum(nodes, id, static (node, id) => node.FindBulletCount(id));
 
     /// <inheritdoc />
-    public override float FindBulletDuration(int id) => SumFloat(id, static (node, id) => node.FindBulletDuration(id));
+    public override float FindBulletDuration(int id) =>
+        StatNodeSums.Sum(nodes, id, static (node, id) => node.FindBulletDuration(id));
 
     /// <inheritdoc />
-    public override float FindBulletTick(int id) => SumFloat(id, static (node, id) => node.FindBulletTick(id));
+    public override float FindBulletTick(int id) =>
+        StatNodeSums.Sum(nodes, id, static (node, id) => node.FindBulletTick(id));
 
-    private int SumInt(int id, Func<ActiveSkillStats, int, int> answer)
+    private StatValue SumStat(int id, Func<ActiveSkillStats, int, StatValue> answer)
     {
-        var sum = 0;
+        var sum = StatValue.Zero;
         foreach (var node in nodes)
         {
-            sum += answer(node, id);
-        }
-
-        return sum;
-    }
-
-    private float SumFloat(int id, Func<ActiveSkillStats, int, float> answer)
-    {
-        var sum = 0f;
-        foreach (var node in nodes)
-        {
-            sum += answer(node, id);
+            sum = StatLookup.Add(sum, answer(node, id));
         }
 
         return sum;

@@ -9,38 +9,11 @@ public sealed class CostumeStatsComposite : CostumeStats
     public void AddNode(CostumeStats node) => nodes = [.. nodes, node];
 
     /// <inheritdoc />
-    public override int GetMountedId()
-    {
-        var sum = 0;
-        foreach (var node in nodes)
-        {
-            sum += node.GetMountedId();
-        }
-
-        return sum;
-    }
+    public override int GetMountedId() => StatNodeSums.GetMountedId(nodes);
 
     /// <inheritdoc />
-    public override StatValue FindMountStat(Enums.StatType statType)
-    {
-        var sum = StatValue.Zero;
-        foreach (var node in nodes)
-        {
-            sum = StatLookup.Add(sum, node.FindMountStat(statType));
-        }
-
-        return sum;
-    }
+    public override StatValue FindMountStat(Enums.StatType statType) => StatNodeSums.FindMountStat(nodes, statType);
 
     /// <inheritdoc />
-    public override StatValue FindHoldStat(Enums.StatType statType)
-    {
-        var sum = StatValue.Zero;
-        foreach (var node in nodes)
-        {
-            sum = StatLookup.Add(sum, node.FindHoldStat(statType));
-        }
-
-        return sum;
-    }
+    public override StatValue FindHoldStat(Enums.StatType statType) => StatNodeSums.FindHoldStat(nodes, statType);
 }

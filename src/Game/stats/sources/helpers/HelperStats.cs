@@ -1,7 +1,7 @@
 namespace Project.Domain.CharacterStats;
 
 /// <summary>A source of helper data: the following helper's progress and movement, and every helper's trained stats.</summary>
-public abstract class HelperStats
+public abstract class HelperStats : StatBonusSource
 {
     /// <summary>The id of the helper that follows the character (0 when none does).</summary>
     public abstract int GetHelperId();
@@ -28,5 +28,5 @@ public abstract class HelperStats
     public abstract long GetMaxExperiencePoint();
 
     /// <summary>The trained stat that the helpers give, followed or not.</summary>
-    public abstract StatValue FindStat(Enums.StatType statType);
+    public abstract override StatValue FindStat(Enums.StatType statType);
 }

@@ -9,16 +9,7 @@ public sealed class HelperStatsComposite : HelperStats
     public void AddNode(HelperStats node) => nodes = [.. nodes, node];
 
     /// <inheritdoc />
-    public override int GetHelperId()
-    {
-        var sum = 0;
-        foreach (var node in nodes)
-        {
-            sum += node.GetHelperId();
-        }
-
-        return sum;
-    }
+    public override int GetHelperId() => StatNodeSums.Sum(nodes, static node => node.GetHelperId());
 
     /// <inheritdoc />
     public override bool GetMounted()
@@ -35,52 +26,16 @@ public sealed class HelperStatsComposite : HelperStats
     }
 
     /// <inheritdoc />
-    public override float GetMoveSpeed()
-    {
-        var sum = 0f;
-        foreach (var node in nodes)
-        {
-            sum += node.GetMoveSpeed();
-        }
-
-        return sum;
-    }
+    public override float GetMoveSpeed() => StatNodeSums.Sum(nodes, static node => node.GetMoveSpeed());
 
     /// <inheritdoc />
-    public override float GetTakeRange()
-    {
-        var sum = 0f;
-        foreach (var node in nodes)
-        {
-            sum += node.GetTakeRange();
-        }
-
-        return sum;
-    }
+    public override float GetTakeRange() => StatNodeSums.Sum(nodes, static node => node.GetTakeRange());
 
     /// <inheritdoc />
-    public override int GetLevel()
-    {
-        var sum = 0;
-        foreach (var node in nodes)
-        {
-            sum += node.GetLevel();
-        }
-
-        return sum;
-    }
+    public override int GetLevel() => StatNodeSums.Sum(nodes, static node => node.GetLevel());
 
     /// <inheritdoc />
-    public override long GetExperiencePoint()
-    {
-        var sum = 0L;
-        foreach (var node in nodes)
-        {
-            sum += node.GetExperiencePoint();
-        }
-
-        return sum;
-    }
+    public override long GetExperiencePoint() => StatNodeSums.Sum(nodes, static node => node.GetExperiencePoint());
 
     /// <inheritdoc />
     public override void AddExperiencePoint(long point)
@@ -93,26 +48,8 @@ public sealed class HelperStatsComposite : HelperStats
     }
 
     /// <inheritdoc />
-    public override long GetMaxExperiencePoint()
-    {
-        var sum = 0L;
-        foreach (var node in nodes)
-        {
-            sum += node.GetMaxExperiencePoint();
-        }
-
-        return sum;
-    }
+    public override long GetMaxExperiencePoint() => StatNodeSums.Sum(nodes, static node => node.GetMaxExperiencePoint());
 
     /// <inheritdoc />
-    public override StatValue FindStat(Enums.StatType statType)
-    {
-        var sum = StatValue.Zero;
-        foreach (var node in nodes)
-        {
-            sum = StatLookup.Add(sum, node.FindStat(statType));
-        }
-
-        return sum;
-    }
+    public override StatValue FindStat(Enums.StatType statType) => StatNodeSums.FindStat(nodes, statType);
 }

@@ -9,14 +9,5 @@ public sealed class ItemCollectionStatsComposite : ItemCollectionStats
     public void AddNode(ItemCollectionStats node) => nodes = [.. nodes, node];
 
     /// <inheritdoc />
-    public override StatValue FindStat(Enums.StatType statType)
-    {
-        var sum = StatValue.Zero;
-        foreach (var node in nodes)
-        {
-            sum = StatLookup.Add(sum, node.FindStat(statType));
-        }
-
-        return sum;
-    }
+    public override StatValue FindStat(Enums.StatType statType) => StatNodeSums.FindStat(nodes, statType);
 }
