@@ -18,7 +18,7 @@ public sealed class AttendanceCheckView : Component
     public const int Columns = 4;
 
     /// <summary>Where the take and close buttons sit on the canvas.</summary>
-    public static readonly Rect ButtonArea = new(190, 930, 340, 110);
+    public static readonly Rect ButtonArea = new(190, 900, 340, 110);
 
     private const float Gap = 14f;
     private const float GridTop = 330f;
@@ -38,6 +38,9 @@ public sealed class AttendanceCheckView : Component
     /// <summary>The presenter made when the scene started.</summary>
     public AttendanceCheckPresenter? presenter;
 
+    /// <summary>The line under the calendar that says what today holds.</summary>
+    public Label? statusText;
+
     /// <summary>One viewer per day, in calendar order.</summary>
     public readonly List<AttendanceViewer> attendanceViewers = new();
 
@@ -56,6 +59,11 @@ public sealed class AttendanceCheckView : Component
         SceneArt.Label(root, "Hint", SceneArt.Text("매일 접속하고 보상을 받으세요!", "Come back every day for a reward!"),
             new Rect(60, 262, 600, 50), 28, SceneArt.Ink);
 
+        SceneArt.Image(runtime, root, "art/ui/bar_fill", new Rect(110, 790, 500, 4), fallback: SceneArt.Gold).Color =
+            SceneArt.Gold.WithAlpha(0.6f);
+        var status = SceneArt.Label(root, "Status", "", new Rect(60, 806, 600, 60), 30, SceneArt.Ink);
+        status.Font = Label.DefaultBoldFont;
+
         var container = Ui.CreateElement("Days", root);
         container.Place(Vector2.Zero, Vector2.Zero, new Vector2(720, 1280), Vector2.Zero);
         var origin = AttendanceViewer.Create(runtime, container.Transform);
@@ -70,6 +78,7 @@ public sealed class AttendanceCheckView : Component
         view.takeButton = take;
         view.attendanceViewerOrigin = origin;
         view.attendanceViewerContainer = container.Transform;
+        view.statusText = status;
     }
 
     /// <inheritdoc />
@@ -89,6 +98,8 @@ public sealed class AttendanceCheckView : Component
     /// <summary>Shows the take button and hides the close button, or the reverse.</summary>
     public void SetRewardTakeable(bool takeable)
     {
+        if (!takeable && statusText is not null)
+            statusText.Text = SceneArt.Text("보상을 받았어요! 내일 또 만나요.", "Reward collected! See you tomorrow.");
         takeButton?.GameObject.SetActive(takeable);
         closeButton?.GameObject.SetActive(!takeable);
     }
@@ -124,6 +135,12 @@ public sealed class AttendanceCheckView : Component
     /// <summary>Shows or hides a day's taken mark.</summary>
     public void SetAttendanceRewardTaken(int index, bool taken) => attendanceViewers[index].SetRewardTaken(taken);
 
-    /// <summary>Shows or hides a day's on-offer mark.</summary>
-    public void SetAttendanceSelected(int index, bool selected) => attendanceViewers[index].SetSelected(selected);
+    /// <summary>Shows or hides a day's on-offer mark; the day on offer is named under the calendar.</summary>
+    public void SetAttendanceSelected(int index, bool selected)
+    {
+        attendanceViewers[index].SetSelected(selected);
+        if (selected && statusText is not null)
+            statusText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                SceneArt.Text("오늘은 {0}일차 보상을 받을 수 있어요", "Today's reward: day {0}"), index + 1);
+    }
 }

@@ -29,21 +29,21 @@ public sealed class PrologueScene : Component
         var camera = SceneArt.Camera(runtime, Color.Parse("#2B3550"));
         camera.Position = new Vector2(0, -3.2f);
         SceneArt.Ground(runtime, "art/ground/Tomb");
-        SceneArt.Figure(runtime, "rigs/Costume_120001", new Vector2(0f, -5.2f), "move_back_0", 1.3f, 2);
-        SceneArt.Figure(runtime, "rigs/Weapon", new Vector2(0f, -5.2f), "move_back_0", 1.3f, 3)?.Skeleton?.SetSkin("weapon_110001");
-        SceneArt.Figure(runtime, "rigs/Monster_300011", new Vector2(-1.9f, -1.9f), "stand_front_0", 0.9f);
-        if (SceneArt.Figure(runtime, "rigs/Monster_300009", new Vector2(2.0f, -2.4f), "stand_front_0", 0.9f) is { Skeleton: { } ghost })
+        SceneArt.Figure(runtime, "rigs/Costume_120001", new Vector2(0f, -6.75f), "move_back_0", 1.3f, 2);
+        SceneArt.Figure(runtime, "rigs/Weapon", new Vector2(0f, -6.75f), "move_back_0", 1.3f, 3)?.Skeleton?.SetSkin("weapon_110001");
+        SceneArt.Figure(runtime, "rigs/Monster_300011", new Vector2(-2.1f, -5.1f), "stand_front_0", 0.9f);
+        if (SceneArt.Figure(runtime, "rigs/Monster_300009", new Vector2(2.1f, -5.3f), "stand_front_0", 0.9f) is { Skeleton: { } ghost })
             ghost.ScaleX = -1;
 
         var root = Ui.CreateCanvas(runtime, "Prologue Canvas").Transform;
         var shade = SceneArt.Image(runtime, root, "Night", new Rect(0, 0, 720, 1280), fallback: Color.Clear);
         shade.Color = new Color(0.05f, 0.06f, 0.12f, 0.35f);
-        SceneArt.Image(runtime, root, "art/ui/panel", new Rect(40, 70, 640, 640), 32, SceneArt.Paper);
-        var title = SceneArt.Label(root, "Prologue Title", SceneArt.Text("프롤로그", "Prologue"), new Rect(80, 100, 560, 70), 46,
+        SceneArt.Image(runtime, root, "art/ui/panel", new Rect(40, 60, 640, 600), 32, SceneArt.Paper);
+        var title = SceneArt.Label(root, "Prologue Title", SceneArt.Text("프롤로그", "Prologue"), new Rect(80, 90, 560, 70), 46,
             SceneArt.Ink);
         title.Font = Label.DefaultBoldFont;
-        SceneArt.Image(runtime, root, "art/ui/bar_fill", new Rect(250, 176, 220, 6), fallback: SceneArt.Gold).Color = SceneArt.Gold;
-        var story = SceneArt.Label(root, "Story", StoryText(), new Rect(84, 206, 552, 480), 29, SceneArt.Ink, TextAnchor.UpperLeft);
+        SceneArt.Image(runtime, root, "art/ui/bar_fill", new Rect(250, 166, 220, 6), fallback: SceneArt.Gold).Color = SceneArt.Gold;
+        var story = SceneArt.Label(root, "Story", StoryText(), new Rect(84, 196, 552, 450), 29, SceneArt.Ink, TextAnchor.UpperLeft);
         story.LineSpacing = 1.25f;
 
         var skip = Ui.CreateButton("Skip Button", root, SkipButtonArea.Size, null, SceneArt.Picture(runtime, "art/ui/toast", 26),

@@ -40,8 +40,8 @@ public sealed class TitleScene : Component
         var camera = SceneArt.Camera(runtime, Color.Parse("#8FCF6E"));
         camera.Position = new Vector2(0, -1.4f);
         SceneArt.Ground(runtime, "art/ground/Theme_1");
-        SceneArt.Figure(runtime, "rigs/Monster_300001", new Vector2(-2.2f, 0.9f), "stand_front_0", 0.9f);
-        if (SceneArt.Figure(runtime, "rigs/Monster_300004", new Vector2(2.3f, 0.5f), "stand_front_0", 0.9f) is { Skeleton: { } tiger })
+        SceneArt.Figure(runtime, "rigs/Monster_300001", new Vector2(-2.45f, -3.55f), "stand_front_0", 0.85f);
+        if (SceneArt.Figure(runtime, "rigs/Monster_300004", new Vector2(2.5f, -3.4f), "stand_front_0", 0.85f) is { Skeleton: { } tiger })
             tiger.ScaleX = -1;
         SceneArt.Figure(runtime, "rigs/Helper_130001", new Vector2(-1.25f, -2.35f), "stand_front_0", 1.1f, 1);
         SceneArt.Figure(runtime, "rigs/Costume_120001", new Vector2(0.2f, -2.6f), "stand_front_0", 1.5f, 2);
