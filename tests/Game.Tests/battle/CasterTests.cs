@@ -234,6 +234,7 @@ public sealed class CasterTests : IDisposable
         c.ChangeActiveSkillStats(new ActiveSkillStatsComposite());
         Assert.IsType<StandState>(c.CurrentState);
         Assert.Empty(c.CasterGroup.GetCasters());
+        Assert.Empty(c.GameObject.GetComponents<Tolvar.Engine.Audio.AudioSource>());
         Assert.Equal([0], dismounted);
         Assert.False(c.CasterGroup.GetIsUsing());
     }

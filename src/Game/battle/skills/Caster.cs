@@ -149,6 +149,13 @@ public abstract class Caster : Component
         audioClip = clip;
     }
 
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        // The sound source was added for this caster alone; a dismounted skill leaves nothing behind on the character.
+        if (audioSource.Exists()) GameObject.DestroyComponent(audioSource!);
+    }
+
     /// <summary>Plays the cast sound once.</summary>
     public void PlaySound()
     {
