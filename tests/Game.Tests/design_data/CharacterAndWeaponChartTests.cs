@@ -76,4 +76,20 @@ public class CharacterAndWeaponChartTests : DesignDataTest
         Assert.Equal(0.13f, row.holdStatIncreases[Enums.StatType.Exp_Drop_Per]);
         Assert.Null(WeaponLevelChart.Instance.Find(1).mountMinStats);
     }
+
+    [Theory]
+    [InlineData(6, "E_STR_Per")]
+    [InlineData(12, "E_Equip_Drop_Rate")]
+    [InlineData(17, "H_Coin_Drop_Per")]
+    [InlineData(19, "E_STR_Per_Correction")]
+    [InlineData(31, "H_Exp_Drop_Per_Correction")]
+    public void ABadWeaponCurveCellNamesItsColumn(int cell, string column)
+    {
+        var cells = ("1,110001,1,50,3,1.2," + string.Join(",", Enumerable.Repeat("1", 26))).Split(',');
+        cells[cell] = "x";
+        Chart("Weapon_Level_Chart", string.Join(",", cells));
+
+        var e = Assert.Throws<ChartDataException>(() => WeaponLevelChart.Instance);
+        Assert.Equal((column, 1, ChartFailure.Format), (e.Column, e.DataRow, e.Failure));
+    }
 }

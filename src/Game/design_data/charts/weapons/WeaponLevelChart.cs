@@ -25,46 +25,22 @@ public sealed class WeaponLevelChart : BaseChart<WeaponLevelChart>
             var maxLevel = c.Int(t.Max_Level);
             var cost = new Enchant(c.Decimal(t.Enchant_Stone));
             var costIncrease = c.Real(t.Enchant_Stone_Correction);
-            var mountMin = new OrderedDictionary<Enums.StatType, StatValue>
-            {
-                [Enums.StatType.STR_Per] = c.Stat(t.E_STR_Per),
-                [Enums.StatType.INT_Per] = c.Stat(t.E_INT_Per),
-                [Enums.StatType.Critical_Rate] = c.Stat(t.E_Critical_Rate),
-                [Enums.StatType.Critical_Dam_Per] = c.Stat(t.E_Critical_Dam_Per),
-                [Enums.StatType.HP_Per] = c.Stat(t.E_HP_Per),
-                [Enums.StatType.Dodge_Rate] = c.Stat(t.E_Dodge_Rate),
-                [Enums.StatType.Equip_Drop_Rate] = c.Stat(t.E_Equip_Drop_Rate),
-            };
-            var mountIncrease = new OrderedDictionary<Enums.StatType, float>
-            {
-                [Enums.StatType.STR_Per] = c.Real(t.E_STR_Per_Correction),
-                [Enums.StatType.INT_Per] = c.Real(t.E_INT_Per_Correction),
-                [Enums.StatType.Critical_Rate] = c.Real(t.E_Critical_Rate_Correction),
-                [Enums.StatType.Critical_Dam_Per] = c.Real(t.E_Critical_Dam_Per_Correction),
-                [Enums.StatType.HP_Per] = c.Real(t.E_HP_Per_Correction),
-                [Enums.StatType.Dodge_Rate] = c.Real(t.E_Dodge_Rate_Correction),
-                [Enums.StatType.Equip_Drop_Rate] = c.Real(t.E_Equip_Drop_Rate_Correction),
-            };
-            var holdMin = new OrderedDictionary<Enums.StatType, StatValue>
-            {
-                [Enums.StatType.STR_Per] = c.Stat(t.H_STR_Per),
-                [Enums.StatType.INT_Per] = c.Stat(t.H_INT_Per),
-                [Enums.StatType.Critical_Dam_Per] = c.Stat(t.H_Critical_Dam_Per),
-                [Enums.StatType.HP_Per] = c.Stat(t.H_HP_Per),
-                [Enums.StatType.Coin_Drop_Per] = c.Stat(t.H_Coin_Drop_Per),
-                [Enums.StatType.Exp_Drop_Per] = c.Stat(t.H_Exp_Drop_Per),
-            };
-            var holdIncrease = new OrderedDictionary<Enums.StatType, float>
-            {
-                [Enums.StatType.STR_Per] = c.Real(t.H_STR_Per_Correction),
-                [Enums.StatType.INT_Per] = c.Real(t.H_INT_Per_Correction),
-                [Enums.StatType.Critical_Dam_Per] = c.Real(t.H_Critical_Dam_Per_Correction),
-                [Enums.StatType.HP_Per] = c.Real(t.H_HP_Per_Correction),
-                [Enums.StatType.Coin_Drop_Per] = c.Real(t.H_Coin_Drop_Per_Correction),
-                [Enums.StatType.Exp_Drop_Per] = c.Real(t.H_Exp_Drop_Per_Correction),
-            };
-            return new Row(weaponId, maxLevel, cost, costIncrease, ChartMap.Freeze(mountMin), ChartMap.Freeze(mountIncrease),
-                ChartMap.Freeze(holdMin), ChartMap.Freeze(holdIncrease));
+            var (mountMin, mountIncrease) = Curves(c, "E_",
+                (Enums.StatType.STR_Per, t.E_STR_Per, t.E_STR_Per_Correction),
+                (Enums.StatType.INT_Per, t.E_INT_Per, t.E_INT_Per_Correction),
+                (Enums.StatType.Critical_Rate, t.E_Critical_Rate, t.E_Critical_Rate_Correction),
+                (Enums.StatType.Critical_Dam_Per, t.E_Critical_Dam_Per, t.E_Critical_Dam_Per_Correction),
+                (Enums.StatType.HP_Per, t.E_HP_Per, t.E_HP_Per_Correction),
+                (Enums.StatType.Dodge_Rate, t.E_Dodge_Rate, t.E_Dodge_Rate_Correction),
+                (Enums.StatType.Equip_Drop_Rate, t.E_Equip_Drop_Rate, t.E_Equip_Drop_Rate_Correction));
+            var (holdMin, holdIncrease) = Curves(c, "H_",
+                (Enums.StatType.STR_Per, t.H_STR_Per, t.H_STR_Per_Correction),
+                (Enums.StatType.INT_Per, t.H_INT_Per, t.H_INT_Per_Correction),
+                (Enums.StatType.Critical_Dam_Per, t.H_Critical_Dam_Per, t.H_Critical_Dam_Per_Correction),
+                (Enums.StatType.HP_Per, t.H_HP_Per, t.H_HP_Per_Correction),
+                (Enums.StatType.Coin_Drop_Per, t.H_Coin_Drop_Per, t.H_Coin_Drop_Per_Correction),
+                (Enums.StatType.Exp_Drop_Per, t.H_Exp_Drop_Per, t.H_Exp_Drop_Per_Correction));
+            return new Row(weaponId, maxLevel, cost, costIncrease, mountMin, mountIncrease, holdMin, holdIncrease);
         });
         all = Array.AsReadOnly(rows);
     }
@@ -74,6 +50,26 @@ public sealed class WeaponLevelChart : BaseChart<WeaponLevelChart>
 
     /// <summary>The first row of the weapon id, or a zeroed row (no maps).</summary>
     public Row Find(int weaponId) => Array.Find(rows, r => r.weaponId == weaponId);
+
+    // A group's columns are named prefix + stat type, with "_Correction" for the exponent; its level-1 values are read
+    // before its exponents.
+    private static (IReadOnlyDictionary<Enums.StatType, StatValue>, IReadOnlyDictionary<Enums.StatType, float>) Curves(
+        ChartCells c, string prefix, params (Enums.StatType statType, string min, string increase)[] cells)
+    {
+        var min = new OrderedDictionary<Enums.StatType, StatValue>();
+        foreach (var cell in cells)
+        {
+            min[cell.statType] = c.Stat(cell.min, prefix + cell.statType);
+        }
+
+        var increase = new OrderedDictionary<Enums.StatType, float>();
+        foreach (var cell in cells)
+        {
+            increase[cell.statType] = c.Real(cell.increase, prefix + cell.statType + "_Correction");
+        }
+
+        return (ChartMap.Freeze(min), ChartMap.Freeze(increase));
+    }
 
     /// <summary>One weapon's level data.</summary>
     /// <param name="weaponId">The weapon.</param>
