@@ -30,8 +30,7 @@ public static class GameScenes
         runtime.Scenes.Register(Title, TitleScene.Build);
         runtime.Scenes.Register(Prologue, PrologueScene.Build);
         runtime.Scenes.Register(Attendance, AttendanceCheckView.Build);
-        // The battle's own scene replaces this stand-in once it lands.
-        runtime.Scenes.Register(GamePlay, Project.Presentation.GamePlay.GamePlayStandIn.Build);
+        runtime.Scenes.Register(GamePlay, Project.Presentation.GamePlay.GamePlaySceneLayout.Build);
 
         foreach (var (name, build) in TestScenes)
             runtime.Scenes.Register(name, build);

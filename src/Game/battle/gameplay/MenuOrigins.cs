@@ -1,0 +1,40 @@
+using Project.UI.Menu;
+using Tolvar.Engine;
+using Tolvar.Engine.Scenes;
+
+namespace Project.Presentation.GamePlay;
+
+/// <summary>Makes one menu view under a container, ready to be initialised.</summary>
+public delegate MenuView MenuOrigin(EngineRuntime runtime, Transform container);
+
+/// <summary>
+/// The menu views the game-play frame opens, each made anew from its maker when opened. An entry left empty belongs
+/// to a menu not built yet: its control is shown disabled and opens nothing.
+/// </summary>
+public sealed class MenuOrigins
+{
+    /// <summary>Quick-menu toggles, in bar order (see docs/QUICK_MENU.md).</summary>
+    public static readonly string[] QuickMenuNames = ["Training", "Weapons", "Costumes", "Royal Tomb", "Skills", "Helpers", "Gacha", "Shop"];
+
+    /// <summary>Icons of the quick-menu toggles, in bar order.</summary>
+    public static readonly string[] QuickMenuIcons =
+        ["training", "weapon", "costume", "tomb", "skill", "helper", "gacha", "shop"];
+
+    /// <summary>One maker per quick-menu toggle, same order; the fourth is reopened after a dungeon run.</summary>
+    public MenuOrigin?[] quickMenuViewOrigins = new MenuOrigin?[QuickMenuNames.Length];
+
+    /// <summary>The mission menu (the quest button).</summary>
+    public MenuOrigin? missionMenuViewOrigin;
+
+    /// <summary>The collection menu (first main-menu button).</summary>
+    public MenuOrigin? collectionMenuViewOrigin;
+
+    /// <summary>The stage map (the battle's stage-location button).</summary>
+    public MenuOrigin? stageNavigationMenuViewOrigin;
+
+    /// <summary>The making menu (second main-menu button).</summary>
+    public MenuOrigin? makingMenuViewOrigin;
+
+    /// <summary>The menus the game ships today; the progression and economy menus plug in here as they land.</summary>
+    public static MenuOrigins Shipped() => new();
+}

@@ -1,0 +1,159 @@
+using Project;
+using Project.Application.Missions.Countings;
+using Project.Domain.Battle;
+using Project.Domain.Charts;
+using Project.Infrastructure.SQLite;
+using Project.Infrastructure.SQLite.Tables;
+using Project.Presentation.Battle;
+using Project.Presentation.GamePlay;
+using Project.Presentation.Menu.TotalStats;
+using Project.UI.Common;
+using Project.UI.Menu;
+using Project.UI.Navigation;
+using Tolvar.Engine;
+using Tolvar.Engine.Scenes;
+using Tolvar.Engine.UI;
+
+namespace Tolvar.Game.Tests.Battle.Screen;
+
+/// <summary>A menu that counts how it is driven.</summary>
+internal sealed class CountingMenu : MenuView
+{
+    public int Initialized, Refreshed;
+    public override void Initialize() => Initialized++;
+    public override void Refresh() => Refreshed++;
+}
+
+[Collection(BattleWorldCollection.Name)]
+public sealed class GamePlaySceneTests : IDisposable
+{
+    private readonly BattleTestWorld world = new(new RandomSource(7));
+    private readonly List<CountingMenu> made = [];
+    private readonly MenuOrigins menus = new();
+
+    public GamePlaySceneTests()
+    {
+        CountMissionService.ResetInstance();
+        IntentManager.Reset();
+        SQLiteService.Connection.Insert(new StageLocationTable(0, 1, 1));
+        SQLiteService.Connection.Insert(new AccountTable(0, 1, 0));
+        PngSizes.Register(world.Runtime.Resources);
+        for (var i = 0; i < menus.quickMenuViewOrigins.Length; i++) menus.quickMenuViewOrigins[i] = Menu;
+        menus.missionMenuViewOrigin = Menu;
+        world.Runtime.Scenes.Register(BattleView.GamePlayScene, rt => GamePlaySceneLayout.Build(rt, menus));
+        world.Runtime.Scenes.Load(BattleView.GamePlayScene);
+        world.Step(0.1f);
+    }
+
+    public void Dispose()
+    {
+        CountMissionService.ResetInstance();
+        IntentManager.Reset();
+        world.Dispose();
+    }
+
+    private MenuView Menu(EngineRuntime runtime, Transform container)
+    {
+        var menu = Ui.CreateElement("Menu", container).GameObject.AddComponent<CountingMenu>();
+        made.Add(menu);
+        return menu;
+    }
+
+    private GamePlayScene Frame => world.Runtime.FindAll<GamePlayScene>().Single();
+
+    private static void Kill(Character character, BattleTestWorld w)
+    {
+        while (!character.IsDead) { character.ApplyAttack(new StatValue(1e12m), false, 1); w.Frame(); }
+    }
+
+    [Fact]
+    public void A_death_toasts_and_the_scene_comes_back_a_second_later_showing_the_stored_auto_mode()
+    {
+        var first = Frame.battleView!;
+        first.autoToggle!.IsOn = true;
+        Assert.False(first.directionPad!.GameObject.ActiveSelf);
+        var character = first.Presenter!.Character;
+        StageManager.Instance.stageType = StageManager.StageType.Theme;
+
+        Kill(character, world);
+        var toast = ToastViewer.For(world.Runtime)!;
+        Assert.Equal(StringDetailChart.GetText("Character_Die"), toast.toastText!.Text);
+        world.Step(0.8f);
+        Assert.Same(first, Frame.battleView);
+        world.Step(0.4f);
+
+        var second = Frame.battleView!;
+        Assert.NotSame(first, second);
+        Assert.Same(character, second.Presenter!.Character);
+        Assert.True(second.autoToggle!.IsOn);
+        Assert.False(second.directionPad!.GameObject.ActiveSelf);
+        Assert.Empty(made);
+    }
+
+    [Fact]
+    public void Quick_menus_swap_in_place_and_closing_rebuilds_the_stats_and_puts_the_quest_bar_back()
+    {
+        var frame = Frame;
+        var bar = frame.tutorialView!.GameObject.GetRect();
+        var baseY = bar.AnchoredPosition.Y;
+
+        frame.quickMenuToggleGroup!.Select(1);
+        var first = Assert.Single(made);
+        Assert.Equal(1, first.Initialized);
+        Assert.Same(frame.quickMenuViewContainer, first.Transform.Parent);
+        Assert.NotEqual(baseY, bar.AnchoredPosition.Y);
+        Assert.Contains("log_taskbar_open: acc_lv=1, best_floor=0, menu=2", world.Analytics.Events);
+
+        frame.ShowQuestMenuView();
+        Assert.False(first.Exists());
+        Assert.Same(frame.quickMenuViewContainer, made[1].Transform.Parent);
+
+        world.Step(1.05f);
+        Assert.True(made[1].Refreshed >= 1);
+
+        var calc = frame.battleView!.Presenter!.Character.TotalStatCalculater;
+        var field = typeof(Project.Domain.Calculaters.TotalStatCalculater).GetField("costumeStats",
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        var costumes = field.GetValue(calc);
+        made[1].RequestClose();
+        Assert.NotSame(costumes, field.GetValue(calc));
+        Assert.False(made[1].Exists());
+        Assert.Null(frame.menuView);
+        Assert.Equal(baseY, bar.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void After_a_floor_result_the_reload_opens_the_fourth_quick_menu_without_reporting_it()
+    {
+        StageManager.Instance.stageType = StageManager.StageType.Theme;
+        StageManager.Instance.playingType = StageManager.StageType.Content;
+        Frame.RebuildBattleView();
+        world.Step(0.1f);
+
+        var menu = Assert.Single(made);
+        Assert.Same(menu, Frame.menuView);
+        Assert.True(Frame.quickMenuToggleGroup!.toggles[3].IsOn);
+        Assert.DoesNotContain(world.Analytics.Events, e => e.StartsWith("log_taskbar_open", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_profile_opens_the_total_stats_which_follow_the_battle_until_closed()
+    {
+        var view = Frame.battleView!;
+        view.characterProfileViewer!.onClick!();
+        var popup = view.totalStatsView!;
+        Assert.Contains("log_statues_open: acc_lv=1, best_floor=0, menu=1", world.Analytics.Events);
+        Assert.DoesNotContain(",", popup.combatPowerText!.Text);
+        Assert.NotEqual("0", popup.combatPowerText.Text);
+        Assert.All(popup.firstStatLabelTexts.Concat(popup.secondStatLabelTexts), l => Assert.NotEqual("", l.Text));
+        var dragon = popup.secondStatTexts[7].Text;
+        Assert.StartsWith("0", dragon);
+
+        popup.firstStatTexts[0].Text = "stale";
+        view.SetChanged();
+        Assert.NotEqual("stale", popup.firstStatTexts[0].Text);
+
+        popup.closeButton!.OnClick.Invoke();
+        Assert.False(popup.Exists());
+    }
+}
