@@ -56,7 +56,10 @@ public sealed class StartUpTests : ShellWorld
     public void A_second_start_the_same_day_keeps_the_missions_and_goes_to_the_attendance_after_a_skipped_prologue()
     {
         PressStart();
-        Find<PrologueScene>().skipButton!.OnClick.Invoke();
+        var prologue = Find<PrologueScene>();
+        Step(15);
+        Assert.InRange(prologue.skipText!.Color.A, 0.5f, 0.99f);
+        prologue.skipButton!.OnClick.Invoke();
         Step();
         Assert.Equal(GameScenes.Attendance, Runtime.Scenes.ActiveScene);
         Assert.Equal(1, Runtime.Settings.GetInt("prologue"));
