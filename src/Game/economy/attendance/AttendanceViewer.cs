@@ -63,7 +63,7 @@ public sealed class AttendanceViewer : Component
     public void SetDay(int day)
     {
         if (dayText is not null)
-            dayText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Project.UI.Shell.SceneArt.Text("{0}일차", "Day {0}"), day);
+            dayText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, SceneArt.Text("{0}일차", "Day {0}"), day);
     }
 
     /// <summary>Shows the reward's icon and count.</summary>
