@@ -33,6 +33,9 @@ public sealed record HostOptions
     /// <summary>Pointer drags played back over given frames, for scripted screenshots.</summary>
     public IReadOnlyList<ScriptedDrag> Drags { get; init; } = [];
 
+    /// <summary>Game time per frame of a scripted run, in multiples of 1/60 s; held on every frame, whatever the game sets.</summary>
+    public float? TimeScale { get; init; }
+
     /// <summary>Whether the run is scripted: fixed time step, fixed frame count, reproducible pixels.</summary>
     public bool IsScripted => Frames is not null;
 
@@ -46,6 +49,7 @@ public sealed record HostOptions
           --screenshot FILE     save the last frame as a 720x1280 PNG (default --frames 60)
           --click X,Y@FRAME     press and release the pointer at canvas point X,Y on frame FRAME (repeatable)
           --drag X,Y:X,Y@F1-F2  press at the first point on frame F1, move to the second, release on frame F2
+          --time-scale X        run game time X times faster on a scripted run (0 < X <= 20)
           --help                show this text
         """;
 
@@ -73,12 +77,15 @@ public sealed record HostOptions
                 case "--frames": options = options with { Frames = ParseFrames(arg, Value()) }; break;
                 case "--click": clicks.Add(ParseClick(Value())); break;
                 case "--drag": drags.Add(ParseDrag(Value())); break;
+                case "--time-scale": options = options with { TimeScale = ParseTimeScale(arg, Value()) }; break;
                 default: throw new HostOptionsException($"unknown option '{arg}'");
             }
         }
 
         if (options.Screenshot is not null && options.Frames is null)
             options = options with { Frames = DefaultScreenshotFrames };
+        if (options.TimeScale is not null && options.Frames is null)
+            throw new HostOptionsException("--time-scale needs --frames or --screenshot");
         if ((clicks.Count > 0 || drags.Count > 0) && options.Frames is null)
             throw new HostOptionsException($"{(clicks.Count > 0 ? "--click" : "--drag")} needs --frames or --screenshot");
         foreach (var click in clicks)
@@ -113,6 +120,11 @@ public sealed record HostOptions
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
             ? n
             : throw new HostOptionsException($"{option} '{value}' is not a whole number of frames above 0");
+
+    private static float ParseTimeScale(string option, string value) =>
+        float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var x) && x > 0f && x <= 20f
+            ? x
+            : throw new HostOptionsException($"{option} '{value}' is not a number above 0 and at most 20");
 
     private static ScriptedClick ParseClick(string value)
     {

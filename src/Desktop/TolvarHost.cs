@@ -126,6 +126,7 @@ public sealed class TolvarHost : Game
             {
                 dt = (float)Step.TotalSeconds;
                 FeedScriptedPointer(frame + 1);
+                if (options.TimeScale is { } scale) Runtime.Time.TimeScale = scale;
             }
             else
             {

@@ -7,13 +7,14 @@ public class HostOptionsTests
     {
         var options = HostOptions.Parse(
             ["--data-dir", "/tmp/save", "--scene", "Engine Test", "--frames", "90", "--screenshot", "out.png",
-             "--click", "360,1100@40", "--click", "12.5,-3@5"]);
+             "--click", "360,1100@40", "--click", "12.5,-3@5", "--time-scale", "6.5"]);
 
         Assert.Equal("/tmp/save", options.DataDir);
         Assert.Equal("Engine Test", options.Scene);
         Assert.Equal(90, options.Frames);
         Assert.Equal("out.png", options.Screenshot);
         Assert.True(options.IsScripted);
+        Assert.Equal(6.5f, options.TimeScale);
         Assert.Equal([new ScriptedClick(new(12.5f, -3f), 5), new ScriptedClick(new(360, 1100), 40)], options.Clicks);
     }
 
@@ -36,6 +37,9 @@ public class HostOptionsTests
     [InlineData("--click", "--frames 10 --click NaN,2@3")]
     [InlineData("after the last frame 10", "--frames 10 --click 1,2@11")]
     [InlineData("--click needs --frames", "--click 1,2@3")]
+    [InlineData("--time-scale needs --frames", "--time-scale 4")]
+    [InlineData("--time-scale '0'", "--frames 10 --time-scale 0")]
+    [InlineData("--time-scale '21'", "--frames 10 --time-scale 21")]
     [InlineData("unknown option '--fullscreen'", "--fullscreen")]
     [InlineData("--drag", "--frames 10 --drag 1,2:3,4@5")]
     [InlineData("--drag", "--frames 10 --drag 1,2@5-6")]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Project.UI.Battle;
-using Project.UI.Menu;
 using Tolvar.Engine;
+using Project.UI.Menu;
 using Tolvar.Engine.Scenes;
 using Tolvar.Engine.Text;
 using Tolvar.Engine.UI;
@@ -18,6 +18,9 @@ public static class BattleScreenLayout
 {
     /// <summary>Canvas pixels between the screen edge and the panels.</summary>
     public const float Margin = 16f;
+
+    /// <summary>Where the auto toggle sits on the canvas.</summary>
+    public static readonly Rect AutoToggleArea = new(Margin + 8, 950, 96, 48);
 
     /// <summary>Builds the battle screen under the world, not yet initialised.</summary>
     public static BattleView Create(EngineRuntime runtime, Transform? parent = null)
@@ -64,7 +67,7 @@ public static class BattleScreenLayout
             BattleWidgets.PotionButton(runtime, ui, "Speed Potion", Margin, 740),
         };
 
-        var auto = BattleWidgets.Picture(runtime, ui, "Auto", "art/ui/toggle_off", Margin + 8, 950, 96, 48);
+        var auto = BattleWidgets.Picture(runtime, ui, "Auto", "art/ui/toggle_off", AutoToggleArea.X, AutoToggleArea.Y, AutoToggleArea.Width, AutoToggleArea.Height);
         var autoOn = BattleWidgets.Picture(runtime, auto.Transform, "On", "art/ui/toggle_on", 0, 0, 96, 48);
         autoOn.RaycastTarget = false;
         BattleWidgets.Text(auto.Transform, "Label", "AUTO", 104, 0, 100, 48, 26, bold: true);
