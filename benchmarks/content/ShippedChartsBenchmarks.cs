@@ -48,6 +48,10 @@ public class ShippedChartsBenchmarks
         content = new ContentFolder(Path.Combine(dir?.FullName ?? AppContext.BaseDirectory, "content"));
     }
 
+    /// <summary>Forgets the charts built here, so later benchmarks in the same process start from nothing built.</summary>
+    [GlobalCleanup]
+    public void Cleanup() => DesignDataSingletons.ResetAll();
+
     /// <summary>Every chart read in play, built from nothing.</summary>
     [Benchmark(Baseline = true)]
     public int AllCharts()

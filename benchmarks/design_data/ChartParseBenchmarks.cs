@@ -35,6 +35,10 @@ public class ChartParseBenchmarks
             .Add(ChartCollection.ResourceName, ".json", "{\"charts\":[\"charts/Weapon_Level_Chart\"]}");
     }
 
+    /// <summary>Puts the default resources back, so later benchmarks in the same process see the shipped content.</summary>
+    [GlobalCleanup]
+    public void Cleanup() => DesignDataSingletons.ResetAll();
+
     /// <summary>The CSV reader alone.</summary>
     [Benchmark(Baseline = true)]
     public int Parse() => CsvReader.Parse(text).Count;
