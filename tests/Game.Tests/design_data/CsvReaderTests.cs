@@ -35,7 +35,11 @@ public class CsvReaderTests
     [InlineData("\"", "\\r\\n")]
     public void ParsesTheDialect(string text, string expected)
     {
-        Assert.Equal(expected, Show(CsvReader.Parse(text)));
+        foreach (var culture in new[] { "", "de-DE" })
+        {
+            using var _ = new CultureScope(culture);
+            Assert.Equal(expected, Show(CsvReader.Parse(text)));
+        }
     }
 
     [Fact]
