@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Project.Domain.CharacterStats;
 
 /// <summary>The one rule every leaf answers by: a stat type that is no key gives zero, a value is rounded for its type.</summary>
@@ -12,6 +14,8 @@ internal static class StatLookup
     /// still pays for rescaling the other term. A whole zero never changes a sum's value or scale, so the result is
     /// the same as plain addition.
     /// </summary>
+    /// <remarks>Inlined into every group's loop: called out of line, passing the two values cost more than the test.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static StatValue Add(StatValue sum, StatValue term)
     {
         if (IsWholeZero(term))
@@ -22,5 +26,6 @@ internal static class StatLookup
         return IsWholeZero(sum) ? term : sum + term;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsWholeZero(StatValue stat) => stat.value.Scale == 0 && stat.value == 0m;
 }
