@@ -74,7 +74,7 @@ public static class GamePlaySceneLayout
         var switchButton = menuSwitch.GameObject.AddComponent<Button>();
         switchButton.TargetGraphic = menuSwitch;
         var panel = BattleWidgets.Picture(runtime, frame, "Menu Buttons", "art/ui/panel_dark", 420, 180, 200, 220);
-        string[] captions = ["Collection", "Making"];
+        string[] captions = [BattleWidgets.Local("도감", "Collection"), BattleWidgets.Local("제작", "Making")];
         var menuButtons = new Button[captions.Length];
         for (var i = 0; i < captions.Length; i++)
         {
@@ -86,7 +86,7 @@ public static class GamePlaySceneLayout
         menuButtons[0].Interactable = menus.collectionMenuViewOrigin != null;
         menuButtons[1].Interactable = menus.makingMenuViewOrigin != null;
         var close = BattleWidgets.Picture(runtime, panel.Transform, "Close", "art/ui/button_red", 16, 156, 168, 52);
-        BattleWidgets.Text(close.Transform, "Label", "Close", 0, 0, 168, 52, 24, TextAnchor.MiddleCenter, bold: true);
+        BattleWidgets.Text(close.Transform, "Label", BattleWidgets.Local("닫기", "Close"), 0, 0, 168, 52, 24, TextAnchor.MiddleCenter, bold: true);
         var closeButton = close.GameObject.AddComponent<Button>();
         closeButton.TargetGraphic = close;
         var menuPanel = frame.GameObject.AddComponent(new MenuPanel

@@ -356,6 +356,8 @@ public sealed class BattlePresenter
         if (ended) return;
         ended = true;
         if (StageManager.Instance.stageType == StageManager.StageType.Theme) AnalyticsLogger.SendMapDefeatLog(Stage.GetId());
+        // Health is reported only while alive, so the fatal hit would leave the bars full.
+        SetViewCharacterHealthPoint(character);
         UnsubscribeCharacter();
         character.StopBattle();
         Stage.StopBattle();

@@ -34,7 +34,7 @@ public static class BattleScreenLayout
         var characterBars = Ui.CreateElement("Character Stats Container", ui).Transform;
         var monsterBars = Ui.CreateElement("Monster Stats Container", ui).Transform;
         var damage = BattleWidgets.DamageViewerGroup(ui);
-        var dodge = BattleWidgets.Text(ui, "Dodge", "Dodge", 0, 0, 160, 44, 30, TextAnchor.MiddleCenter, Color.Parse("#8FE3FF"), bold: true);
+        var dodge = BattleWidgets.Text(ui, "Dodge", BattleWidgets.Local("회피", "Dodge"), 0, 0, 160, 44, 30, TextAnchor.MiddleCenter, Color.Parse("#8FE3FF"), bold: true);
         dodge.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         var dodgeFollower = dodge.GameObject.AddComponent<WorldFollower>();
         dodgeFollower.CanvasOffset = new Vector2(0f, -170f);
@@ -101,14 +101,14 @@ public static class BattleScreenLayout
         shade.RectTransform.Stretch();
         var panel = BattleWidgets.Picture(runtime, root.Transform, "Panel", "art/ui/panel", 110, 460, 500, 330);
         var header = BattleWidgets.Picture(runtime, panel.Transform, "Header", "art/ui/panel_header", 20, 18, 460, 64);
-        BattleWidgets.Text(header.Transform, "Title", "Settings", 0, 0, 460, 64, 30, TextAnchor.MiddleCenter, bold: true);
+        BattleWidgets.Text(header.Transform, "Title", BattleWidgets.Local("설정", "Settings"), 0, 0, 460, 64, 30, TextAnchor.MiddleCenter, bold: true);
         var close = BattleWidgets.Picture(runtime, panel.Transform, "Close", "art/ui/icons/close", 428, 22, 52, 52);
         var closeButton = close.GameObject.AddComponent<Button>();
         closeButton.TargetGraphic = close;
-        BattleWidgets.Text(panel.Transform, "Sound", "Sound", 40, 120, 160, 60, 30, color: BattleWidgets.Ink, bold: true);
+        BattleWidgets.Text(panel.Transform, "Sound", BattleWidgets.Local("소리", "Sound"), 40, 120, 160, 60, 30, color: BattleWidgets.Ink, bold: true);
         var group = panel.GameObject.AddComponent<ToggleGroup>();
         var toggles = new Toggle[2];
-        string[] captions = ["On", "Off"];
+        string[] captions = [BattleWidgets.Local("켜기", "On"), BattleWidgets.Local("끄기", "Off")];
         for (var i = 0; i < 2; i++)
         {
             var back = BattleWidgets.Picture(runtime, panel.Transform, captions[i], "art/ui/tab", 200 + i * 140, 116, 128, 68);

@@ -71,14 +71,14 @@ public sealed class TotalStatsView : MenuView
         var root = Ui.CreateElement("TotalStatsView", parent);
         var panel = BattleWidgets.Picture(runtime, root.Transform, "Panel", "art/ui/panel", 30, 150, 660, 980);
         var header = BattleWidgets.Picture(runtime, panel.Transform, "Header", "art/ui/panel_header", 20, 18, 620, 70);
-        BattleWidgets.Text(header.Transform, "Title", "Total Stats", 0, 0, 620, 70, 34, TextAnchor.MiddleCenter, bold: true);
+        BattleWidgets.Text(header.Transform, "Title", BattleWidgets.Local("전체 능력치", "Total Stats"), 0, 0, 620, 70, 34, TextAnchor.MiddleCenter, bold: true);
         var close = BattleWidgets.Picture(runtime, panel.Transform, "Close", "art/ui/icons/close", 584, 24, 56, 56);
         var closeButton = close.GameObject.AddComponent<Button>();
         closeButton.TargetGraphic = close;
 
-        var powerBack = Ui.CreateImage("Combat Power", panel.Transform, color: new Color(0f, 0f, 0f, 0.12f));
+        var powerBack = Ui.CreateImage(BattleWidgets.Local("전투력", "Combat Power"), panel.Transform, color: new Color(0f, 0f, 0f, 0.12f));
         powerBack.RectTransform.At(30, 104, 600, 72);
-        BattleWidgets.Text(powerBack.Transform, "Label", "Combat Power", 20, 0, 280, 72, 28, color: BattleWidgets.Ink, bold: true);
+        BattleWidgets.Text(powerBack.Transform, "Label", BattleWidgets.Local("전투력", "Combat Power"), 20, 0, 280, 72, 28, color: BattleWidgets.Ink, bold: true);
         var power = BattleWidgets.Text(powerBack.Transform, "Value", "0", 290, 0, 290, 72, 36, TextAnchor.MiddleRight, Color.Parse("#B3261E"), bold: true);
 
         var (firstLabels, firstValues) = Rows(panel.Transform, "Totals", 8, 196, 56f, 26f);

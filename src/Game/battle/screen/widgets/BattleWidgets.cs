@@ -19,6 +19,10 @@ public static class BattleWidgets
     /// <summary>Text colour of dark outlines behind light text.</summary>
     public static readonly Color Ink = Color.Parse("#2B1D14");
 
+    /// <summary>A text built into the screen, in the language of the text chart (1 Korean, else English).</summary>
+    public static string Local(string korean, string english) =>
+        Project.Domain.Charts.LanguageSetting.Current == 1 ? korean : english;
+
     /// <summary>Places an element by its top-left corner within its parent.</summary>
     public static RectTransform At(this RectTransform rect, float x, float y, float w, float h) =>
         rect.Place(Vector2.Zero, new Vector2(x, y), new Vector2(w, h), Vector2.Zero);
@@ -220,10 +224,10 @@ public static class BattleWidgets
     {
         var root = Ui.CreateElement("DamageViewerGroup", parent);
         var origin = Ui.CreateElement("DamageViewer", root.Transform);
-        var text = Ui.CreateLabel("Damage", origin.Transform, "", 34f, TextAnchor.MiddleCenter);
+        var text = Ui.CreateLabel("Damage", origin.Transform, "", 40f, TextAnchor.MiddleCenter);
         text.Font = TextLabel.DefaultBoldFont;
         text.Wrap = HorizontalWrap.Overflow;
-        text.RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(200f, 44f));
+        text.RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(200f, 44f), new Vector2(0.5f, 0.5f));
         text.GameObject.AddComponent<WorldFollower>();
         var viewer = origin.GameObject.AddComponent(new DamageViewer { damageTextOrigin = text });
         origin.GameObject.SetActive(false);

@@ -37,6 +37,9 @@ public sealed class DamageViewer : Component
 
     private static readonly Color CriticalColor = Color.Parse("#FF3B30");
 
+    // Warm white reads on grass and stone alike; pure white vanishes on the lighter theme grounds.
+    private static readonly Color NormalColor = Color.Parse("#FFE46B");
+
     /// <inheritdoc />
     protected override void Awake()
     {
@@ -58,7 +61,7 @@ public sealed class DamageViewer : Component
     public void SetDamageMotion(string damage, bool critical, Vector2 position, float delay)
     {
         var text = damageTexts.Count > 0 ? damageTexts.Pop() : CreateText();
-        text.Color = critical ? CriticalColor : Color.White;
+        text.Color = critical ? CriticalColor : NormalColor;
         var follower = text.GameObject.GetComponent<WorldFollower>()!;
         follower.WorldPosition = position;
         Runtime.Tweens.To(() => follower.WorldPosition, v => follower.WorldPosition = v, position + new Vector2(0f, Rise), RiseSeconds)

@@ -1,0 +1,120 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Project;
+using Project.Application.Initialization;
+using Project.Application.Shell;
+using Project.Domain.Battle;
+using Project.Domain.Charts;
+using StageLocationRepository = Project.Domain.Initialization.StageLocationRepository;
+using Character = Project.Domain.Battle.Character;
+using Project.Domain.Items;
+using Project.Infrastructure.SQLite;
+using Project.Infrastructure.SQLite.Tables;
+using Project.Presentation.Battle;
+using Project.Presentation.GamePlay;
+using Project.Presentation.Title;
+using Project.UI.Common;
+using Tolvar.Desktop.Tests.Rendering;
+using Tolvar.Desktop.Tests.Screenshots;
+using Tolvar.Engine;
+using Tolvar.Engine.MonoGame;
+using Xunit.Abstractions;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+
+namespace Tolvar.Desktop.Tests.Road;
+
+/// <summary>
+/// Renders the battle screen as a player sees it (a theme stage, a tomb floor, the total-stats popup, the death toast)
+/// through the real renderer and judges the pictures. With TOLVAR_SCREENS set to a folder the pictures are kept there
+/// (docs/screens is where they are published).
+/// </summary>
+[Collection(GpuCollection.Name)]
+public sealed class BattleScreenshotTests(GpuFixture gpu, ITestOutputHelper output) : IDisposable
+{
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tolvar-screens-");
+
+    public void Dispose()
+    {
+        SQLiteService.Close();
+        StageManager.Reset();
+        Character.ResetInstance();
+        EngineRuntime.ResetCurrent();
+        data.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Battle_pictures_show_the_field_the_panels_the_popup_and_the_toast()
+    {
+        if (!gpu.Available)
+        {
+            output.WriteLine("skipped: no DISPLAY here; .ci/run runs this under xvfb-run");
+            return;
+        }
+
+        var runtime = new EngineRuntime { IsDebugBuild = true, Random = new RandomSource(11) };
+        runtime.MakeCurrent();
+        using var backend = new MonoGameBackend(gpu.Backend.Device, runtime);
+        using var target = new RenderTarget2D(gpu.Backend.Device, EngineInfo.CanvasWidth, EngineInfo.CanvasHeight, false,
+            SurfaceFormat.Color, DepthFormat.None);
+        GameStartup.Configure(runtime, data.FullName);
+        var save = new DatabaseService(TitlePresenter.DebugDatabase);
+        save.Connect();
+        save.CreateTables();
+        new CharacterService(new Project.Domain.Initialization.CharacterRepository(new ItemRepository(), runtime.Random), runtime.Clock).Create();
+        new StageLocationService(new StageLocationRepository()).CreateStageLocation();
+        // A player some way in: three skills on the strip and potions in their slots.
+        var db = SQLiteService.Connection;
+        for (var i = 0; i < 3; i++)
+        {
+            db.Insert(new ItemTable(0, 160000 + i, 1, 0m));
+            db.Insert(new SkillTable(0, 160000 + i, true, true, i, 1));
+        }
+        new ItemRepository().Add(new Item(10001, 0, 12840m));
+        StageManager.Reset();
+        runtime.Scenes.Load(GameScenes.GamePlay);
+
+        runtime.StepSeconds(0.1f);
+        var view = runtime.FindAll<GamePlayScene>().Single().battleView!;
+        view.autoToggle!.IsOn = true;
+        runtime.StepSeconds(9f);
+        var theme = Shoot(runtime, backend, target, "battle-theme.png");
+        Assert.True(theme.DistinctColours() > 64, "the theme battle is blank");
+        Assert.True(theme.Ink(new Tolvar.Engine.Rect(16, 16, 330, 96)).Ink > 200, "the profile shows nothing");
+
+        view.ShowTotalStats();
+        runtime.StepSeconds(0.2f);
+        var stats = Shoot(runtime, backend, target, "total-stats.png");
+        Assert.True(stats.Differences(theme, new Tolvar.Engine.Rect(60, 400, 600, 600)) > 10_000, "no popup over the battle");
+        view.totalStatsView!.onClose!();
+
+        var character = view.Presenter!.Character;
+        while (!character.IsDead) { character.ApplyAttack(new StatValue(1e12m), false, 1); runtime.Step(1f / 60f); }
+        runtime.StepSeconds(0.3f);
+        Assert.Equal(StringDetailChart.GetText("Character_Die"), ToastViewer.For(runtime)!.toastText!.Text);
+        Shoot(runtime, backend, target, "death-toast.png");
+
+        db.Insert(new ContentLocationTable(0, 3));
+        db.Insert(new ContentTable(0, 3, false, 1));
+        runtime.StepSeconds(1.2f);
+        StageManager.Instance.stageType = StageManager.StageType.Content;
+        runtime.Scenes.Load(GameScenes.GamePlay);
+        runtime.StepSeconds(5f);
+        var floor = Shoot(runtime, backend, target, "battle-floor.png");
+        Assert.True(floor.Differences(theme, new Tolvar.Engine.Rect(0, 300, 720, 500)) > 10_000, "the floor looks like the theme stage");
+    }
+
+    private Picture Shoot(EngineRuntime runtime, MonoGameBackend backend, RenderTarget2D target, string name)
+    {
+        runtime.Step(1f / 60f);
+        var device = backend.Device;
+        device.SetRenderTarget(target);
+        backend.DrawFrame(Matrix3x2.Identity, new Rectangle(0, 0, target.Width, target.Height));
+        device.SetRenderTarget(null);
+        var folder = Environment.GetEnvironmentVariable("TOLVAR_SCREENS") is { Length: > 0 } keep ? keep : data.FullName;
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, name);
+        PngCapture.Save(target, path);
+        output.WriteLine($"{name}: {path}");
+        return Picture.Load(path);
+    }
+}
