@@ -1,6 +1,7 @@
 using System.Collections;
 using Project.Domain.Battle.MonsterCollections;
 using Project.Infrastructure.Analytics;
+using Project.Infrastructure.SQLite;
 using Tolvar.Engine;
 using Tolvar.Engine.Scenes;
 
@@ -90,11 +91,28 @@ public sealed class HeadlessBattle
         Runtime.Step(FrameSeconds);
     }
 
+    /// <summary>
+    /// Frames whose saves commit together: every save is still its own transaction (a savepoint inside the batch),
+    /// but the file is flushed once per batch instead of once per save, which is what lets an hour run in seconds.
+    /// 1 commits every save at once, as the game does.
+    /// </summary>
+    public int FramesPerCommit { get; set; } = 60;
+
     /// <summary>Steps whole frames until the game seconds have passed.</summary>
     public void Run(float seconds)
     {
         var frames = (long)Math.Round(seconds / FrameSeconds);
-        for (long i = 0; i < frames; i++) Runtime.Step(FrameSeconds);
+        var batch = Math.Max(FramesPerCommit, 1);
+        for (long done = 0; done < frames;)
+        {
+            var n = (int)Math.Min(batch, frames - done);
+            if (n == 1) Runtime.Step(FrameSeconds);
+            else SQLiteService.RunInTransaction(() =>
+            {
+                for (var i = 0; i < n; i++) Runtime.Step(FrameSeconds);
+            });
+            done += n;
+        }
     }
 
     private void Build(EngineRuntime runtime)

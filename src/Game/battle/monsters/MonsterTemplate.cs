@@ -23,6 +23,8 @@ public static class MonsterTemplate
         var o = new GameObject(asset.Name);
         var monster = o.AddComponent<Monster>();
         var collider = o.AddComponent(new BoxCollider { Size = new Vector2(0.8f, 0.8f), Offset = new Vector2(0f, 0.4f) });
+        // The box only gives the monster's centre: hits find monsters by distance, so it takes no part in contacts.
+        collider.Enabled = false;
         var skeleton = new GameObject("Skeleton");
         skeleton.Transform.SetParent(o.Transform);
         var rig = skeleton.AddComponent<RigRenderer>();

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Project.Domain.Items;
 using Tolvar.Engine;
-using Tolvar.Engine.Contacts;
 using Tolvar.Engine.Rendering;
 using Tolvar.Engine.Scenes;
 
@@ -63,12 +62,6 @@ public sealed class Reward : Component
         var taken = item;
         DestroySelf();
         taker.TakeReward(taken);
-    }
-
-    /// <summary>The character collects a pickup by touching it.</summary>
-    protected override void OnContactBegin(Collider other)
-    {
-        if (other.GameObject.GetComponent<Character>() is { } character) ApplyTakeReward(character);
     }
 
     /// <summary>The pickup's scene position.</summary>

@@ -18,10 +18,13 @@ public sealed class MonsterCollectionRepository
     /// <summary>Writes every count, in one transaction: the first row of an id keeps its key and level, a new id gets a row at level 0.</summary>
     public void Save(MonsterCollection collection) => SQLiteService.RunInTransaction(() =>
     {
+        // One read of the table finds the first row of every id; only counts that changed are written.
+        var firstRows = new Dictionary<int, MonsterCollectionTable>();
+        foreach (var row in SQLiteService.Connection.Table<MonsterCollectionTable>().ToList())
+            firstRows.TryAdd(row.collectionId, row);
         foreach (var (id, count) in collection.GetCollections())
         {
-            var row = SQLiteHelper.Query<MonsterCollectionTable>("collectionId", id).FirstOrDefault();
-            if (row is null)
+            if (!firstRows.TryGetValue(id, out var row))
                 SQLiteService.Connection.Insert(new MonsterCollectionTable(0, id, 0, count));
             else if (row.monsterCount != count)
                 SQLiteService.Connection.Update(new MonsterCollectionTable(row.id, id, row.level, count));
