@@ -18,6 +18,9 @@ public sealed class StatCollection : Registry<StatCollection>, IStatDecimalsProv
     // Rounding asks for decimals on every stat of every total; a lookup by type keeps that free of scans.
     private readonly Stat[] firstByType;
 
+    // The decimals alone, since every rounding of every total asks for them.
+    private readonly int[] decimalsByType;
+
     private StatCollection(Stat[] stats)
     {
         this.stats = Array.AsReadOnly(stats);
@@ -31,6 +34,8 @@ public sealed class StatCollection : Registry<StatCollection>, IStatDecimalsProv
             seen[i] = true;
             firstByType[i] = stat;
         }
+
+        decimalsByType = Array.ConvertAll(firstByType, static s => s.decimals);
     }
 
     /// <summary>The registry, loaded on first use.</summary>
@@ -38,7 +43,7 @@ public sealed class StatCollection : Registry<StatCollection>, IStatDecimalsProv
     public static StatCollection Instance => Cached(Load);
 
     /// <summary>Makes every rounding by stat type ask this registry (loaded when first needed).</summary>
-    public static void UseForStatValues() => StatDecimals.Use(static t => Instance.FindStatDecimals(t));
+    public static void UseForStatValues() => StatDecimals.Use(new CurrentRegistryDecimals());
 
     /// <summary>The entries in manifest order.</summary>
     public IReadOnlyList<Stat> GetAll() => stats;
@@ -53,7 +58,11 @@ public sealed class StatCollection : Registry<StatCollection>, IStatDecimalsProv
     public string? FindStatFormat(Enums.StatType statType) => Find(statType).format;
 
     /// <summary>The decimals of the stat's first entry; 0 when it has none.</summary>
-    public int FindStatDecimals(Enums.StatType statType) => Find(statType).decimals;
+    public int FindStatDecimals(Enums.StatType statType)
+    {
+        int i = (int)statType;
+        return (uint)i < (uint)decimalsByType.Length ? decimalsByType[i] : 0;
+    }
 
     /// <summary>The icon of the stat's first entry; null when it has none.</summary>
     public Sprite? FindStatIcon(Enums.StatType statType) => Find(statType).icon?.Sprite;
@@ -93,6 +102,12 @@ public sealed class StatCollection : Registry<StatCollection>, IStatDecimalsProv
     /// <param name="icon">The stat's picture.</param>
     public readonly record struct Stat(Enums.StatType statType, string? label, string? unit, string? format,
         int decimals, SpriteRef? icon);
+
+    // Asks whichever registry is current, so a reset registry is loaded again on the next rounding.
+    private sealed class CurrentRegistryDecimals : IStatDecimalsProvider
+    {
+        public int FindStatDecimals(Enums.StatType statType) => Instance.FindStatDecimals(statType);
+    }
 
     private sealed class File
     {
