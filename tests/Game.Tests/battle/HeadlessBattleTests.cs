@@ -93,4 +93,47 @@ public sealed class HeadlessBattleTests : IDisposable
         Assert.Equal(9m, new ItemRepository().Find(10002).Count);
         Assert.Equal(9m, character.GetInventory().FindItem(10002).Count);
     }
+
+    [Fact]
+    public void A_floor_lost_by_time_saves_one_result_even_when_the_character_falls_in_the_closing_second()
+    {
+        SQLiteService.Connection.Insert(new ContentLocationTable(0, 1));
+        SQLiteService.Connection.Insert(new ContentTable(0, 1, false, 1));
+        StageManager.Instance.stageType = StageManager.StageType.Content;
+        battle.Reload();
+        battle.Run(0.1f);
+        var floor = Assert.IsType<ContentStage>(battle.Stage);
+        foreach (var m in floor.Monsters) m.StopBattle();
+        battle.Character.Auto = false;
+        battle.Character.StopBattle();
+
+        battle.Run(60.2f);
+        Kill(battle.Character);
+        battle.Run(1.2f);
+
+        Assert.Equal([BattleEnd.TimeOut], battle.Ends);
+        Assert.Equal(10000m, new ItemRepository().Find(10001).Count);
+        Assert.Single(world.Analytics.Events, e => e.StartsWith("log_tomb_result", StringComparison.Ordinal));
+        Assert.IsType<ThemeStage>(battle.Stage);
+    }
+
+    [Fact]
+    public void Clearing_a_floor_pays_its_reward_and_the_next_scene_is_the_theme_stage()
+    {
+        SQLiteService.Connection.Insert(new ContentLocationTable(0, 1));
+        SQLiteService.Connection.Insert(new ContentTable(0, 1, false, 1));
+        StageManager.Instance.stageType = StageManager.StageType.Content;
+        battle.Reload();
+        battle.Run(0.1f);
+        var floor = Assert.IsType<ContentStage>(battle.Stage);
+
+        foreach (var m in floor.Monsters) m.ApplyAttack(new Project.StatValue(1e12m), false, 1);
+        battle.Run(1.2f);
+
+        Assert.Equal([BattleEnd.Victory], battle.Ends);
+        Assert.Equal(30m, new ItemRepository().Find(10003).Count);
+        Assert.True(Assert.Single(SQLiteService.Connection.Table<ContentTable>().ToList()).completed);
+        Assert.IsType<ThemeStage>(battle.Stage);
+        Assert.Equal(StageManager.StageType.Content, StageManager.Instance.playingType);
+    }
 }

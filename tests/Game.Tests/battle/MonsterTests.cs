@@ -146,4 +146,23 @@ public sealed class MonsterTests : IDisposable
         world.Run(1f);
         Assert.Equal(new Vector2(2f, 0f), m.GetPosition());
     }
+
+    [Fact]
+    public void Only_monsters_the_camera_sees_animate()
+    {
+        var rig = new Tolvar.Engine.Animation.RigRenderer();
+        var near = world.Runtime.CreateObject("Near");
+        near.AddComponent<Project.Domain.Battle.Animations.Animator>().skeletonAnimation = rig;
+        var skeleton = world.Runtime.CreateObject("Skeleton", near.Transform);
+        skeleton.AddComponent(rig);
+        var m = near.AddComponent<Monster>();
+        m.Initialize("300001_2", 300001, 1, 0, null, null, null, new Vector2(20f, 0f), new StatValue(1m), new StatValue(10m), 1f);
+        world.Runtime.CreateObject("Camera").AddComponent<Tolvar.Engine.Rendering.Camera>();
+
+        world.Step();
+        Assert.False(rig.Animating);
+        m.Transform.Position = new Vector2(1f, 1f);
+        world.Step();
+        Assert.True(rig.Animating);
+    }
 }

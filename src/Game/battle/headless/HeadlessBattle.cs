@@ -98,6 +98,9 @@ public sealed class HeadlessBattle
     /// </summary>
     public int FramesPerCommit { get; set; } = 60;
 
+    /// <summary>Asks for the scene to be built again on the next frame, as a menu that changes the stage does.</summary>
+    public void Reload() => Runtime.Scenes.Load(SceneName);
+
     /// <summary>Steps whole frames until the game seconds have passed.</summary>
     public void Run(float seconds)
     {
@@ -182,10 +185,10 @@ public sealed class HeadlessBattle
                 stageRepository!.SaveVictory(Stage);
                 break;
         }
-        Stage.StartRoutine(Reload());
+        Stage.StartRoutine(ReloadLater());
     }
 
-    private IEnumerator Reload()
+    private IEnumerator ReloadLater()
     {
         yield return ReloadDelay;
         Runtime.Scenes.Load(SceneName);

@@ -7,7 +7,6 @@ using Project.Infrastructure.Analytics;
 using Project.Infrastructure.SQLite;
 using Project.Infrastructure.SQLite.Tables;
 using Tolvar.Engine;
-using Tolvar.Engine.Contacts;
 
 namespace Project.Domain.Battle;
 
@@ -18,8 +17,8 @@ namespace Project.Domain.Battle;
 /// </summary>
 public sealed class CharacterRepository
 {
-    /// <summary>The name of the character template; a template registered under it is used when present.</summary>
-    public const string CharacterTemplateName = "Character";
+    /// <summary>The name of the character template.</summary>
+    public const string CharacterTemplateName = CharacterTemplate.Name;
 
     /// <summary>The gacha whose experience fixes the weapon-gacha level.</summary>
     public const int WeaponGachaId = 200000;
@@ -48,9 +47,8 @@ public sealed class CharacterRepository
             return living;
         }
 
-        var o = runtime.Resources.HasTemplate(CharacterTemplateName)
-            ? runtime.Instantiate(CharacterTemplateName)
-            : NewCharacterObject();
+        CharacterTemplate.Register(runtime);
+        var o = runtime.Instantiate(CharacterTemplateName);
         var made = o.GetComponent<Character>() ?? o.AddComponent<Character>();
         character = made;
         made.Initialize(CreateAccount(), CreateInventory(), CreateInitialStats(), CreateActiveSkillStats(),
@@ -58,13 +56,6 @@ public sealed class CharacterRepository
             CreateCostumeSpecialSkillStats(), CreateHelperStats(), CreateBadgeStats(), CreateItemCollectionStats(),
             CreateMonsterCollectionCalculater(), CreatePotionSetting(), CreateWeaponGachaLevel());
         return made;
-    }
-
-    private Tolvar.Engine.Scenes.GameObject NewCharacterObject()
-    {
-        var o = runtime.CreateObject(CharacterTemplateName);
-        o.AddComponent(new CircleCollider { Radius = 0.3f, Offset = new System.Numerics.Vector2(0f, 0.5f) });
-        return o;
     }
 
     /// <summary>Builds a new inventory from every stored item and gives it to the character.</summary>
