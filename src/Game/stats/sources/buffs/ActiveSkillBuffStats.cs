@@ -11,12 +11,12 @@ namespace Project.Domain.CharacterStats;
 public sealed class ActiveSkillBuffStats : Component
 {
     private readonly Dictionary<Enums.StatType, StatValue> stats = [];
-    private readonly Dictionary<int, Routine> castRoutines = [];
-    private readonly Dictionary<int, Enums.StatType> castStatTypes = [];
+
+    // The latest cast of each skill id, kept until it is stopped (a cast that ran out stays until then).
+    private readonly Dictionary<int, RunningCast> casts = [];
 
     // The cast that set each stat type's value last, so an earlier cast that ends cannot cut a later one short.
     private readonly Dictionary<Enums.StatType, long> latestCasts = [];
-    private readonly Dictionary<int, long> castNumbers = [];
     private long castCount;
 
     /// <summary>The current buff of the stat type, rounded for it; zero when none runs.</summary>
@@ -31,24 +31,20 @@ public sealed class ActiveSkillBuffStats : Component
     public void Cast(int id, Enums.StatType statType, StatValue stat, float duration)
     {
         var castNumber = ++castCount;
-        castStatTypes[id] = statType;
-        castNumbers[id] = castNumber;
         latestCasts[statType] = castNumber;
-        castRoutines[id] = StartRoutine(Run(statType, stat, duration, castNumber));
+        casts[id] = new RunningCast(StartRoutine(Run(statType, stat, duration, castNumber)), statType, castNumber);
     }
 
     /// <summary>Ends the latest cast recorded for the skill id at once; nothing happens when none is recorded.</summary>
     public void Stop(int id)
     {
-        if (!castRoutines.Remove(id, out var routine))
+        if (!casts.Remove(id, out var cast))
         {
             return;
         }
 
-        StopRoutine(routine);
-        castStatTypes.Remove(id, out var statType);
-        castNumbers.Remove(id, out var castNumber);
-        End(statType, castNumber);
+        StopRoutine(cast.Routine);
+        End(cast.StatType, cast.Number);
     }
 
     private IEnumerator Run(Enums.StatType statType, StatValue stat, float duration, long castNumber)
@@ -66,4 +62,6 @@ public sealed class ActiveSkillBuffStats : Component
             latestCasts.Remove(statType);
         }
     }
+
+    private readonly record struct RunningCast(Routine Routine, Enums.StatType StatType, long Number);
 }
