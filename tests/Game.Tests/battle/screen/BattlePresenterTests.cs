@@ -199,4 +199,22 @@ public sealed class BattlePresenterTests
         Assert.True(w.Character.Auto);
         Assert.Equal(true, w.View.Auto);
     }
+
+    [Fact]
+    public void Potion_slots_show_a_set_potion_with_the_count_held_and_stay_empty_otherwise()
+    {
+        using var w = new PresenterWorld();
+        Assert.All(w.View.Potions.Values, p => Assert.True(p.Icon is null && p.Count == ""));
+
+        SQLiteService.Connection.Insert(new ItemTable(0, 10009, 1, 4m));
+        SQLiteService.Connection.Insert(new PotionSettingTable(0, 1, true, 10009, 0.5f, 0f));
+        IntentManager.Push(IntentManager.StatsKey, new Intent("potion-setting", null));
+        w.Presenter.Refresh();
+        Assert.NotNull(w.View.Potions[0].Icon);
+        Assert.Equal("4", w.View.Potions[0].Count);
+        Assert.Equal("", w.View.Potions[1].Count);
+
+        w.Character.TakeReward(new Item(10009, 0, 2m));
+        Assert.Equal("6", w.View.Potions[0].Count);
+    }
 }
