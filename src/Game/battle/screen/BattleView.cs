@@ -217,7 +217,7 @@ public sealed class BattleView : Component, IBattleView
         if (!monsterStatsViewers.TryGetValue(uuid, out var bars))
         {
             bars = BattleWidgets.StatsViewer(Runtime, monsterStatsViewerContainer ?? Transform, "Monster Stats " + uuid, magic: false, width: 96f);
-            bars.follower!.CanvasOffset = new Vector2(0f, -104f);
+            bars.follower!.CanvasOffset = new Vector2(0f, -88f);
             monsterStatsViewers[uuid] = bars;
         }
         bars.SetPosition(position);

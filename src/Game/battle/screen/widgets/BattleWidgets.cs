@@ -137,6 +137,8 @@ public static class BattleWidgets
     {
         var pad = Picture(runtime, parent, "DirectionPad", "art/ui/joystick_base", x, y, size, size);
         var knob = Picture(runtime, pad.Transform, "Knob", "art/ui/joystick_knob", size * 0.27f, size * 0.27f, size * 0.46f, size * 0.46f);
+        // The stick moves its knob from the pad's centre.
+        knob.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.46f, size * 0.46f), new Vector2(0.5f, 0.5f));
         knob.RaycastTarget = false;
         var stick = pad.GameObject.AddComponent<OnScreenJoystick>();
         stick.Knob = knob.RectTransform;
