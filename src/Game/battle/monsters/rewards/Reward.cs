@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Project.Domain.Items;
 using Tolvar.Engine;
+using Tolvar.Engine.Animation;
 using Tolvar.Engine.Rendering;
 using Tolvar.Engine.Scenes;
 
@@ -17,6 +18,7 @@ public sealed class Reward : Component
     public const float BlinkStepSeconds = 0.25f;
 
     private SpriteRenderer? renderer;
+    private RigRenderer? glow;
     private Item item;
     private RewardManager? manager;
 
@@ -33,11 +35,8 @@ public sealed class Reward : Component
     public void Initialize(Item item)
     {
         this.item = item;
-        if (Renderer is { } r)
-        {
-            r.Sprite = manager?.FindIcon(item.Id);
-            r.Color = Color.White;
-        }
+        if (Renderer is { } r) r.Sprite = manager?.FindIcon(item.Id);
+        SetTint(Color.White);
         SetVisible(true);
         StopAllRoutines();
         StartRoutine(Life());
@@ -48,7 +47,7 @@ public sealed class Reward : Component
         yield return StillSeconds;
         for (var k = 0; k < 8; k++)
         {
-            if (Renderer is { } r) r.Color = k % 2 == 0 ? new Color(0f, 0f, 0f, 0f) : Color.White;
+            SetTint(k % 2 == 0 ? new Color(0f, 0f, 0f, 0f) : Color.White);
             yield return BlinkStepSeconds;
         }
         DestroySelf();
@@ -69,6 +68,14 @@ public sealed class Reward : Component
 
     /// <summary>The item it holds.</summary>
     public Item GetItem() => item;
+
+    // The glow under the item blinks with it.
+    private void SetTint(Color tint)
+    {
+        if (Renderer is { } r) r.Color = tint;
+        glow ??= GameObject.GetComponentInChildren<RigRenderer>(includeInactive: true);
+        if (glow != null) glow.Color = tint;
+    }
 
     /// <summary>Shows or hides the sprite.</summary>
     public void SetVisible(bool visible)

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Project.Domain.Battle.Animations;
+using Project.Domain.Battle.Characters.Skills;
 using Project.Domain.Collections;
+using Tolvar.Engine.Animation;
 using Tolvar.Engine;
 using Tolvar.Engine.Contacts;
 using Tolvar.Engine.Rendering;
@@ -12,6 +15,9 @@ public sealed class RewardManager : Component
 {
     /// <summary>The name of the pickup template; a template registered under it replaces the built-in one.</summary>
     public const string TemplateName = "Collections/Reward Collection";
+
+    /// <summary>The glow under every pickup.</summary>
+    public const string GlowRig = "rigs/fx/Pickup";
 
     /// <summary>Radius of a pickup's trigger area, in world units.</summary>
     public const float PickupRadius = 0.25f;
@@ -120,6 +126,11 @@ public sealed class RewardManager : Component
         sprite.Transform.SetParent(t.Transform);
         sprite.Transform.LocalScale = new Vector2(IconScale, IconScale);
         sprite.AddComponent(new SpriteRenderer { SortingOrder = 1 });
+        var glow = new GameObject("Glow");
+        glow.Transform.SetParent(t.Transform);
+        glow.AddComponent<RigRenderer>();
+        glow.AddComponent<RigLoader>().rigName = GlowRig;
+        glow.AddComponent<EffectPlayer>();
         return template = t;
     }
 
