@@ -93,6 +93,25 @@ public sealed class BattleWidgetTests
     }
 
     [Fact]
+    public void Dragging_the_strip_with_the_pointer_pages_it_and_does_not_press_a_slot()
+    {
+        var w = World();
+        var group = BattleWidgets.SkillButtonGroup(w.Runtime, w.Root, 0, 900);
+        var pressed = new List<int>();
+        group.onDown = pressed.Add;
+        w.Step();
+
+        w.Down(400, 940);
+        for (var x = 380; x >= 100; x -= 20) w.MoveTo(x, 940);
+        w.Up(100, 940);
+        w.Run(0.2f);
+
+        Assert.Equal(1f, group.scrollRect!.HorizontalNormalizedPosition, 3);
+        Assert.Equal(1f, group.pageImages[1].Color.A);
+        Assert.Empty(pressed);
+    }
+
+    [Fact]
     public void Skill_slot_presses_report_their_index_and_a_dismount_clears_the_slot()
     {
         var w = World();

@@ -123,17 +123,31 @@ public sealed class GamePlaySceneTests : IDisposable
     }
 
     [Fact]
-    public void After_a_floor_result_the_reload_opens_the_fourth_quick_menu_without_reporting_it()
+    public void A_won_floor_toasts_and_reloads_onto_the_theme_stage_with_the_fourth_quick_menu_open_unreported()
     {
-        StageManager.Instance.stageType = StageManager.StageType.Theme;
-        StageManager.Instance.playingType = StageManager.StageType.Content;
+        SQLiteService.Connection.Insert(new ContentLocationTable(0, 2));
+        SQLiteService.Connection.Insert(new ContentTable(0, 2, false, 1));
+        StageManager.Instance.stageType = StageManager.StageType.Content;
         Frame.RebuildBattleView();
         world.Step(0.1f);
+        var floor = (ContentStage)Frame.battleView!.Presenter!.Stage;
+        Assert.Empty(made);
 
+        foreach (var m in floor.Monsters.ToList()) m.ApplyAttack(new StatValue(1e12m), false, 1);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, StringDetailChart.GetText("Sweep_Success"), 2),
+            ToastViewer.For(world.Runtime)!.toastText!.Text);
+        world.Step(1.2f);
+
+        Assert.True(Frame.battleView!.Presenter!.Stage is ThemeStage);
         var menu = Assert.Single(made);
         Assert.Same(menu, Frame.menuView);
         Assert.True(Frame.quickMenuToggleGroup!.toggles[3].IsOn);
         Assert.DoesNotContain(world.Analytics.Events, e => e.StartsWith("log_taskbar_open", StringComparison.Ordinal));
+
+        // Every later reload opens it again until a stage is chosen or the character dies on a theme stage.
+        Frame.RebuildBattleView();
+        world.Step(0.1f);
+        Assert.Equal(2, made.Count);
     }
 
     [Fact]
