@@ -36,8 +36,10 @@ public sealed class RigAnimation
     /// <summary>Poses the skeleton at a time of this animation, over its set-up pose.</summary>
     public void Apply(Skeleton skeleton, float time)
     {
-        foreach (var timeline in Bones)
+        // Indexed loops: these run every frame for every figure, and a foreach over the read-only lists boxes an enumerator.
+        for (int t = 0; t < Bones.Count; t++)
         {
+            var timeline = Bones[t];
             var bone = skeleton.Bones[timeline.Bone];
             var setup = bone.Data;
             if (timeline.Rotate.Length > 0) bone.Rotation = setup.Rotation + KeySampler.Sample(timeline.Rotate, time);
@@ -55,8 +57,9 @@ public sealed class RigAnimation
             }
         }
 
-        foreach (var timeline in Slots)
+        for (int t = 0; t < Slots.Count; t++)
         {
+            var timeline = Slots[t];
             var slot = skeleton.Slots[timeline.Slot];
             if (timeline.Attachment.Length > 0)
             {
@@ -77,8 +80,9 @@ public sealed class RigAnimation
     /// <summary>Adds the events with lastTime &lt; time &lt;= time to the list, in order (times within one play).</summary>
     internal void CollectEvents(float lastTime, float time, List<RigEvent> into)
     {
-        foreach (var e in Events)
+        for (int i = 0; i < Events.Count; i++)
         {
+            var e = Events[i];
             if (e.Time > lastTime && e.Time <= time) into.Add(e);
         }
     }
