@@ -25,7 +25,7 @@ public sealed class WeaponLevelChart : BaseChart<WeaponLevelChart>
             var maxLevel = c.Int(t.Max_Level);
             var cost = new Enchant(c.Decimal(t.Enchant_Stone));
             var costIncrease = c.Real(t.Enchant_Stone_Correction);
-            var (mountMin, mountIncrease) = Curves(c, "E_",
+            var (mountMin, mountIncrease) = Curves(c, WornColumns,
                 (Enums.StatType.STR_Per, t.E_STR_Per, t.E_STR_Per_Correction),
                 (Enums.StatType.INT_Per, t.E_INT_Per, t.E_INT_Per_Correction),
                 (Enums.StatType.Critical_Rate, t.E_Critical_Rate, t.E_Critical_Rate_Correction),
@@ -33,7 +33,7 @@ public sealed class WeaponLevelChart : BaseChart<WeaponLevelChart>
                 (Enums.StatType.HP_Per, t.E_HP_Per, t.E_HP_Per_Correction),
                 (Enums.StatType.Dodge_Rate, t.E_Dodge_Rate, t.E_Dodge_Rate_Correction),
                 (Enums.StatType.Equip_Drop_Rate, t.E_Equip_Drop_Rate, t.E_Equip_Drop_Rate_Correction));
-            var (holdMin, holdIncrease) = Curves(c, "H_",
+            var (holdMin, holdIncrease) = Curves(c, HeldColumns,
                 (Enums.StatType.STR_Per, t.H_STR_Per, t.H_STR_Per_Correction),
                 (Enums.StatType.INT_Per, t.H_INT_Per, t.H_INT_Per_Correction),
                 (Enums.StatType.Critical_Dam_Per, t.H_Critical_Dam_Per, t.H_Critical_Dam_Per_Correction),
@@ -51,24 +51,47 @@ public sealed class WeaponLevelChart : BaseChart<WeaponLevelChart>
     /// <summary>The first row of the weapon id, or a zeroed row (no maps).</summary>
     public Row Find(int weaponId) => Array.Find(rows, r => r.weaponId == weaponId);
 
-    // A group's columns are named prefix + stat type, with "_Correction" for the exponent; its level-1 values are read
-    // before its exponents.
+    // A group's columns are named prefix + stat type, with "_Correction" for the exponent; the names are made once,
+    // not for every cell of every row.
+    private static readonly CurveColumns WornColumns = new("E_");
+    private static readonly CurveColumns HeldColumns = new("H_");
+
+    // A group's level-1 values are read before its exponents.
     private static (IReadOnlyDictionary<Enums.StatType, StatValue>, IReadOnlyDictionary<Enums.StatType, float>) Curves(
-        ChartCells c, string prefix, params (Enums.StatType statType, string min, string increase)[] cells)
+        ChartCells c, CurveColumns columns, params ReadOnlySpan<(Enums.StatType statType, string min, string increase)> cells)
     {
         var min = new OrderedDictionary<Enums.StatType, StatValue>();
         foreach (var cell in cells)
         {
-            min[cell.statType] = c.Stat(cell.min, prefix + cell.statType);
+            min[cell.statType] = c.Stat(cell.min, columns.Min[(int)cell.statType]);
         }
 
         var increase = new OrderedDictionary<Enums.StatType, float>();
         foreach (var cell in cells)
         {
-            increase[cell.statType] = c.Real(cell.increase, prefix + cell.statType + "_Correction");
+            increase[cell.statType] = c.Real(cell.increase, columns.Increase[(int)cell.statType]);
         }
 
         return (ChartMap.Freeze(min), ChartMap.Freeze(increase));
+    }
+
+    private sealed class CurveColumns
+    {
+        public CurveColumns(string prefix)
+        {
+            var types = Enum.GetValues<Enums.StatType>();
+            Min = new string[types.Max(t => (int)t) + 1];
+            Increase = new string[Min.Length];
+            foreach (var type in types)
+            {
+                Min[(int)type] = prefix + type;
+                Increase[(int)type] = prefix + type + "_Correction";
+            }
+        }
+
+        public string[] Min { get; }
+
+        public string[] Increase { get; }
     }
 
     /// <summary>One weapon's level data.</summary>
