@@ -84,4 +84,18 @@ public sealed class AnimatorTests
         clip.Initialize(random);
         Assert.Equal(expected, new[] { clip.Next(random), clip.Next(random), clip.Next(random) });
     }
+
+    [Fact]
+    public void Names_follow_the_clip_when_its_naming_is_changed_after_plays()
+    {
+        var (a, _) = Figure("rigs/Costume_120001");
+        var clip = new AnimationClip("t", "walk", AnimationClip.Style.Fixed, 2, 1);
+        Assert.Equal("walk_back_1", a.FindAnimationName(clip, new Vector2(0, 1)));
+        Assert.Same(a.FindAnimationName(clip, new Vector2(0, -1)), a.FindAnimationName(clip, new Vector2(0, -1)));
+        clip.id = "run";
+        clip.currentIndex = 4; // outside the variant count: named all the same
+        Assert.Equal("run_front_4", a.FindAnimationName(clip, Vector2.Zero));
+        clip.num = 5;
+        Assert.Equal("run_back_4", a.FindAnimationName(clip, new Vector2(0, 1)));
+    }
 }

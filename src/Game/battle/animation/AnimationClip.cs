@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tolvar.Engine;
 
 namespace Project.Domain.Battle.Animations;
@@ -37,6 +38,10 @@ public sealed class AnimationClip
     /// <summary>The variant the next play uses.</summary>
     public int currentIndex;
 
+    // Animation names by variant, front ones then back ones; built once, because figures ask for their name every frame.
+    private string?[] names = [];
+    private string namesId = "";
+
     /// <summary>A clip of the given tag and naming.</summary>
     public AnimationClip(string tag, string id, Style style, int num, int startIndex)
     {
@@ -69,4 +74,21 @@ public sealed class AnimationClip
         }
         return currentIndex;
     }
+
+    /// <summary>The animation name of a variant facing front or back ("{id}_{front|back}_{variant}").</summary>
+    internal string NameOf(int variant, bool back)
+    {
+        // The fields are open to change; a new id or variant count starts the cache afresh.
+        if (!ReferenceEquals(namesId, id) || names.Length != 2 * Math.Max(num, 0))
+        {
+            names = new string?[2 * Math.Max(num, 0)];
+            namesId = id;
+        }
+        if (variant < 0 || variant >= num) return BuildName(variant, back);
+        var i = back ? num + variant : variant;
+        return names[i] ??= BuildName(variant, back);
+    }
+
+    private string BuildName(int variant, bool back) =>
+        string.Concat(id, back ? "_back_" : "_front_", variant.ToString(CultureInfo.InvariantCulture));
 }

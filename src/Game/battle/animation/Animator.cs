@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Tolvar.Engine.Animation;
 using Tolvar.Engine.Scenes;
@@ -81,8 +80,7 @@ public sealed class Animator : Component
 
     /// <summary>The animation name the clip plays next for the facing.</summary>
     public string FindAnimationName(AnimationClip clip, Vector2 direction) =>
-        string.Concat(clip.id, hasBack && direction.Y > 0f ? "_back_" : "_front_",
-            clip.currentIndex.ToString(CultureInfo.InvariantCulture));
+        clip.NameOf(clip.currentIndex, hasBack && direction.Y > 0f);
 
     /// <summary>Starts the named animation on track 0 at the speed; a name the rig lacks is skipped.</summary>
     public void SetAnimation(string name, bool loop, float speed)
