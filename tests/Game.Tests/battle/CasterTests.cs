@@ -222,6 +222,26 @@ public sealed class CasterTests : IDisposable
         Assert.Equal(["dismount 0", "mount 160000 2"], events);
     }
 
+    [Theory]
+    [InlineData(Enums.SkillType.Round, 1)]
+    [InlineData(Enums.SkillType.Random, 3)]
+    [InlineData(Enums.SkillType.Straight, 1)]
+    [InlineData(Enums.SkillType.Dash, 1)]
+    [InlineData(Enums.SkillType.Buff, 1)]
+    public void Each_kind_makes_its_bullets_at_mounting_and_takes_every_one_away_at_dismounting(Enums.SkillType kind, int made)
+    {
+        world.Skills.AddNode(Skill(160000, 0, kind, bulletCount: 3, bulletDuration: 1f));
+        var c = world.Start();
+        int Bullets() => BulletContainer.For(world.Runtime).Transform.Children.Concat(c.Transform.Children)
+            .Count(t => t.GameObject.Name == "Bullet_160000" && t.GameObject.IsAlive);
+        Assert.Equal(made, Bullets());
+        c.InputCast(0);
+        world.Run(0.3f);
+        c.ChangeActiveSkillStats(new ActiveSkillStatsComposite());
+        world.Step();
+        Assert.Equal(0, Bullets());
+    }
+
     [Fact]
     public void Dismounting_a_skill_during_its_cast_ends_the_cast_at_once()
     {

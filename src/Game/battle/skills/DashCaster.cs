@@ -5,25 +5,15 @@ using Tolvar.Engine.Tweens;
 namespace Project.Domain.Battle.Characters.Skills;
 
 /// <summary>A dash skill: swing, then a line strike while the character rushes five units ahead; busy for 0.5 s.</summary>
-public sealed class DashCaster : Caster
+public sealed class DashCaster : BulletCaster<StreightBullet>
 {
-    private StreightBullet? bullet;
     private Tween? rush;
 
     /// <inheritdoc />
-    protected override void CreateBullets() => bullet = BulletFactory.CreateLine(Runtime, content.id, $"Bullet_{content.id}");
+    protected override StreightBullet CreateBullet() => BulletFactory.CreateLine(Runtime, content.id, BulletName);
 
     /// <inheritdoc />
-    public override void ClearBullets()
-    {
-        if (bullet == null) return;
-        bullet.Stop();
-        bullet.GameObject.Destroy();
-        bullet = null;
-    }
-
-    /// <inheritdoc />
-    protected override void StopBullets() => bullet?.Stop();
+    protected override void StopBullet(StreightBullet bullet) => bullet.Stop();
 
     /// <inheritdoc />
     protected override void OnStopped()
@@ -39,7 +29,7 @@ public sealed class DashCaster : Caster
         yield return Wait.Seconds(0.25f);
         var position = character.GetPosition();
         var end = position + character.GetDirection() * 5f;
-        bullet?.Excute(damage, critical, position, AngleOfFacing(character.GetDirection()), content.range,
+        Bullet?.Excute(damage, critical, position, AngleOfFacing(character.GetDirection()), content.range,
             content.targetCount, content.hitCount);
         // The rush is not held to the field; the next ordinary move brings the character back inside.
         rush?.Kill();

@@ -5,33 +5,16 @@ using Tolvar.Engine.Routines;
 namespace Project.Domain.Battle.Characters.Skills;
 
 /// <summary>A random skill: its bullets keep striking random points around the character for the skill's duration; busy for 0.25 s.</summary>
-public sealed class RandomCaster : Caster
+public sealed class RandomCaster : BulletCaster<Bullet>
 {
-    private readonly List<Bullet> bullets = [];
+    /// <inheritdoc />
+    protected override int BulletCount => content.bulletCount;
 
     /// <inheritdoc />
-    protected override void CreateBullets()
-    {
-        for (var i = 0; i < content.bulletCount; i++)
-            bullets.Add(BulletFactory.CreateArea(Runtime, content.id, $"Bullet_{content.id}"));
-    }
+    protected override Bullet CreateBullet() => BulletFactory.CreateArea(Runtime, content.id, BulletName);
 
     /// <inheritdoc />
-    public override void ClearBullets()
-    {
-        foreach (var b in bullets)
-        {
-            b.Stop();
-            b.GameObject.Destroy();
-        }
-        bullets.Clear();
-    }
-
-    /// <inheritdoc />
-    protected override void StopBullets()
-    {
-        foreach (var b in bullets) b.Stop();
-    }
+    protected override void StopBullet(Bullet bullet) => bullet.Stop();
 
     /// <inheritdoc />
     protected override IEnumerator UseRoutine(Character character, StatValue damage, bool critical)
@@ -46,12 +29,12 @@ public sealed class RandomCaster : Caster
         if (content.duration == 0f)
         {
             var centre = character.GetPosition();
-            foreach (var b in bullets) Fire(b, centre, damage, critical);
+            foreach (var b in Bullets) Fire(b, centre, damage, critical);
             ClearEnds();
             yield break;
         }
         var elapsed = 0f;
-        foreach (var b in bullets)
+        foreach (var b in Bullets)
         {
             Fire(b, character.GetPosition(), damage, critical);
             elapsed += 0.1f;
@@ -76,6 +59,6 @@ public sealed class RandomCaster : Caster
 
     private void ClearEnds()
     {
-        foreach (var b in bullets) b.onEnd = null;
+        foreach (var b in Bullets) b.onEnd = null;
     }
 }

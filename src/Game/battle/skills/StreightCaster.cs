@@ -5,24 +5,13 @@ using Tolvar.Engine.Routines;
 namespace Project.Domain.Battle.Characters.Skills;
 
 /// <summary>A straight skill: turn to the nearest monster, swing, and fire a line; busy for 0.75 s.</summary>
-public sealed class StreightCaster : Caster
+public sealed class StreightCaster : BulletCaster<StreightBullet>
 {
-    private StreightBullet? bullet;
+    /// <inheritdoc />
+    protected override StreightBullet CreateBullet() => BulletFactory.CreateLine(Runtime, content.id, BulletName);
 
     /// <inheritdoc />
-    protected override void CreateBullets() => bullet = BulletFactory.CreateLine(Runtime, content.id, $"Bullet_{content.id}");
-
-    /// <inheritdoc />
-    public override void ClearBullets()
-    {
-        if (bullet == null) return;
-        bullet.Stop();
-        bullet.GameObject.Destroy();
-        bullet = null;
-    }
-
-    /// <inheritdoc />
-    protected override void StopBullets() => bullet?.Stop();
+    protected override void StopBullet(StreightBullet bullet) => bullet.Stop();
 
     /// <inheritdoc />
     protected override IEnumerator UseRoutine(Character character, StatValue damage, bool critical)
@@ -30,7 +19,7 @@ public sealed class StreightCaster : Caster
         character.LookAtNearMonster();
         PlayAttackAnimation(character);
         yield return Wait.Seconds(0.25f);
-        bullet?.Excute(damage, critical, character.GetPosition() + new Vector2(0f, 0.5f), AngleOfFacing(character.GetDirection()),
+        Bullet?.Excute(damage, critical, character.GetPosition() + new Vector2(0f, 0.5f), AngleOfFacing(character.GetDirection()),
             content.range, content.targetCount, content.hitCount);
         yield return Wait.Seconds(0.5f);
     }
