@@ -30,6 +30,15 @@ public sealed class TotalStatsView : MenuView
     /// <summary>Values of the detailed stats.</summary>
     public TextLabel[] secondStatTexts = [];
 
+    /// <summary>Text size of the headline rows.</summary>
+    public const float FirstRowTextSize = 26f;
+
+    /// <summary>Text size of the detail rows.</summary>
+    public const float SecondRowTextSize = 23f;
+
+    /// <summary>Width of one row.</summary>
+    public const float RowWidth = 294f;
+
     private TotalStatsPresenter? presenter;
 
     /// <inheritdoc />
@@ -57,6 +66,16 @@ public sealed class TotalStatsView : MenuView
         if (index < 0 || index >= labels.Length || index >= values.Length) return;
         labels[index].Text = label;
         values[index].Text = stat + unit;
+        FitLabel(labels[index], values[index], category == TotalStatsPresenter.FirstCategory ? FirstRowTextSize : SecondRowTextSize);
+    }
+
+    // Long stat names (in English above all) shrink until they clear their value instead of running into it.
+    private void FitLabel(TextLabel label, TextLabel value, float size)
+    {
+        var measurer = UiSystem.For(Runtime).TextMeasurer;
+        label.FontSize = size;
+        var room = RowWidth - 12f - 12f - value.GetPreferredSize(measurer).X - 10f;
+        while (label.FontSize > 14f && label.GetPreferredSize(measurer).X > room) label.FontSize -= 1f;
     }
 
     /// <summary>Shows the combat power text.</summary>
@@ -81,10 +100,10 @@ public sealed class TotalStatsView : MenuView
         BattleWidgets.Text(powerBack.Transform, "Label", BattleWidgets.Local("전투력", "Combat Power"), 20, 0, 280, 72, 28, color: BattleWidgets.Ink, bold: true);
         var power = BattleWidgets.Text(powerBack.Transform, "Value", "0", 290, 0, 290, 72, 36, TextAnchor.MiddleRight, Color.Parse("#B3261E"), bold: true);
 
-        var (firstLabels, firstValues) = Rows(panel.Transform, "Totals", 8, 196, 56f, 26f);
+        var (firstLabels, firstValues) = Rows(panel.Transform, "Totals", 8, 196, 56f, FirstRowTextSize);
         var divider = Ui.CreateImage("Divider", panel.Transform, color: new Color(0.17f, 0.11f, 0.08f, 0.35f));
         divider.RectTransform.At(30, 432, 600, 3);
-        var (secondLabels, secondValues) = Rows(panel.Transform, "Details", 16, 450, 56f, 23f);
+        var (secondLabels, secondValues) = Rows(panel.Transform, "Details", 16, 450, 56f, SecondRowTextSize);
 
         var view = new TotalStatsView
         {
@@ -105,8 +124,8 @@ public sealed class TotalStatsView : MenuView
             var x = 30f + (i / perColumn) * 306f;
             var y = top + (i % perColumn) * rowHeight;
             var row = Ui.CreateImage($"{name} {i + 1}", parent, color: new Color(0f, 0f, 0f, i % 2 == 0 ? 0.06f : 0f));
-            row.RectTransform.At(x, y, 294, rowHeight - 4);
-            labels[i] = BattleWidgets.Text(row.Transform, "Label", "", 12, 0, 170, rowHeight - 4, size, color: BattleWidgets.Ink);
+            row.RectTransform.At(x, y, RowWidth, rowHeight - 4);
+            labels[i] = BattleWidgets.Text(row.Transform, "Label", "", 12, 0, RowWidth - 24, rowHeight - 4, size, color: BattleWidgets.Ink);
             values[i] = BattleWidgets.Text(row.Transform, "Value", "", 150, 0, 132, rowHeight - 4, size, TextAnchor.MiddleRight, BattleWidgets.Ink, bold: true);
         }
         return (labels, values);
