@@ -194,4 +194,44 @@ public sealed class CharacterRepositoryTests : IDisposable
         var rows = SQLiteService.Connection.Table<MonsterCollectionTable>().ToList().OrderBy(r => r.collectionId).ToList();
         Assert.Equal([(1, 0, 2), (2, 3, 11)], rows.Select(r => (r.collectionId, r.level, r.monsterCount)));
     }
+
+    public static TheoryData<string, string> RefreshKeys => new()
+    {
+        // key that rebuilds, the change a menu saved
+        { "weapon", "weapon" },
+        { "skill", "skill" },
+        { "helper", "helper" },
+        { "potion-setting", "potion" },
+        { "costume", "costume" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefreshKeys))]
+    public void A_stats_key_rebuilds_its_own_source_and_no_other_key_does(string key, string change)
+    {
+        var character = repository.Get();
+        bool Changed() => change switch
+        {
+            "weapon" => character.TotalStatCalculater.CalculateStrengthPercent().value > 0m,
+            "skill" => character.CasterGroup?.ContainsCaster(0) ?? false,
+            "helper" => character.GetHelper() != null,
+            "potion" => character.GetPotionSetting().Contains(Enums.StatType.HP),
+            _ => character.TotalStatCalculater.CalculateIntelligencePercent().value > 0m,
+        };
+        switch (change)
+        {
+            case "weapon": Insert(new ItemTable(0, 110001, 5, 0)); Insert(new WeaponTable(0, 110001, true)); break;
+            case "skill": Insert(new ItemTable(0, 160000, 1, 0)); Insert(new SkillTable(0, 160000, true, true, 0, 1)); break;
+            case "helper": Insert(new HelperTable(0, 130001, 1, 0, true, false, 0, 0, 0, 0, 0)); break;
+            case "potion": Insert(new PotionSettingTable(0, 1, true, 10009, 0.5f, 0f)); break;
+            default: Insert(new ItemTable(0, 120001, 1, 0)); Insert(new CostumeTable(0, 120001, true, false)); break;
+        }
+
+        foreach (var other in new[] { "initial", "badge", "item-collection", "monster-collection", "gacha-weapon", "unknown" })
+            repository.RefreshStats(other);
+        Assert.False(Changed());
+
+        repository.RefreshStats(key);
+        Assert.True(Changed());
+    }
 }
