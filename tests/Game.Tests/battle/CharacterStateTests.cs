@@ -151,6 +151,29 @@ public sealed class CharacterStateTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_started_while_the_last_one_still_attacks_and_dashes_begins_afresh()
+    {
+        // A won floor reloads the scene without stopping the battle; the next one starts while the attack runs.
+        var c = world.Start(auto: true);
+        var m = world.Monster(-1, 0);
+        world.Step();
+        Assert.IsType<AttackState>(c.CurrentState);
+        world.Run(0.3f);
+        c.StartBattle();
+        world.Run(2.5f);
+        Assert.True(m.Hits.Count >= 2, $"hits: {m.Hits.Count}");
+
+        c.AutoOff();
+        world.Run(1.6f);
+        c.InputDash();
+        world.Step(3);
+        c.StartBattle();
+        world.Run(0.5f);
+        Assert.Equal(Vector2.Zero, c.GetPosition());
+        Assert.False(c.Dasher.IsUsing);
+    }
+
+    [Fact]
     public void A_second_subscriber_replaces_the_first()
     {
         var c = world.Start();

@@ -33,9 +33,16 @@ public sealed partial class Character
         onHealthPointChanged?.Invoke();
     }
 
-    /// <summary>Puts the character at the centre with full health, resumes a stored speed boost and stands.</summary>
+    /// <summary>
+    /// Puts the character at the centre with full health, resumes a stored speed boost and stands. An attack or dash
+    /// the last battle left running (a won floor reloads without stopping it) is stopped: the running attack would
+    /// refuse the next one, leaving its state waiting for an end that never comes, and the dash would carry the
+    /// character off the centre.
+    /// </summary>
     public void StartBattle()
     {
+        attacker?.Stop();
+        dash?.Stop();
         SetPosition(Vector2.Zero);
         currentHealthPoint = GetMaxHealthPoint();
         if (potionSetting.times != null && potionSetting.times.TryGetValue(Enums.StatType.Att_Speed, out var stored) && stored > 0f)
