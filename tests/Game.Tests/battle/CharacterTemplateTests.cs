@@ -61,4 +61,17 @@ public sealed class CharacterTemplateTests : IDisposable
         world.Run(0.15f);
         Assert.Equal(0f, body.FillPhase);
     }
+
+    [Fact]
+    public void The_dash_trail_shows_during_a_dash_and_is_put_away_when_the_battle_stops_mid_dash()
+    {
+        world.Costumes.AddNode(new CostumeStatsLeaf(120001, true, null, null));
+        var c = world.Start(template: true);
+        var trail = c.costumes.Single(o => o.ActiveSelf).Transform.Children.Single(t => t.GameObject.Name == "Trail").GameObject;
+        c.InputDash();
+        world.Step(3);
+        Assert.True(trail.ActiveSelf);
+        c.StopBattle();
+        Assert.False(trail.ActiveSelf);
+    }
 }

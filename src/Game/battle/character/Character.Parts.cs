@@ -105,6 +105,13 @@ public sealed partial class Character
 
     private void SetTrail(bool on) => trail?.SetActive(on);
 
+    // A stopped dash never reaches its end callback, which is what puts the trail away.
+    private void StopDash()
+    {
+        dash?.Stop();
+        SetTrail(false);
+    }
+
     private void SetFillPhase(float value)
     {
         if (costumeRenderer != null) costumeRenderer.FillPhase = value;

@@ -42,7 +42,7 @@ public sealed partial class Character
     public void StartBattle()
     {
         attacker?.Stop();
-        dash?.Stop();
+        StopDash();
         SetPosition(Vector2.Zero);
         currentHealthPoint = GetMaxHealthPoint();
         if (potionSetting.times != null && potionSetting.times.TryGetValue(Enums.StatType.Att_Speed, out var stored) && stored > 0f)
@@ -54,7 +54,7 @@ public sealed partial class Character
     public void StopBattle()
     {
         attacker?.Stop();
-        dash?.Stop();
+        StopDash();
         casterGroup?.Stop();
         SetState<IdleState>();
     }
