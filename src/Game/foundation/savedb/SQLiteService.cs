@@ -40,16 +40,23 @@ public static class SQLiteService
             SqliteOpenFlags.ReadWrite | SqliteOpenFlags.Create | SqliteOpenFlags.FullMutex,
             storeDateTimeAsTicks: false,
             dateTimeStringFormat: DateTimeFormat);
-        var opened = new SqliteConnection(options);
+        SqliteConnection? opened = null;
         try
         {
+            opened = new SqliteConnection(options);
             // WAL with FULL sync: a committed action survives a crash or power loss, and readers never see half of one.
             opened.ExecuteScalar<string>("PRAGMA journal_mode=WAL");
             opened.Execute("PRAGMA synchronous=FULL");
         }
+        catch (global::SQLite.SQLiteException e)
+        {
+            opened?.Dispose();
+            // The file is left exactly as it was, so whatever it still holds can be recovered by hand.
+            throw new SaveFileException(path, e);
+        }
         catch
         {
-            opened.Dispose();
+            opened?.Dispose();
             throw;
         }
         connection = opened;
@@ -180,4 +187,12 @@ public static class SQLiteService
         }
         return path;
     }
+}
+
+/// <summary>The save file exists but cannot be opened as a database (damaged, or not a save at all); it is left untouched.</summary>
+public sealed class SaveFileException(string path, Exception inner)
+    : IOException($"The save file \"{path}\" cannot be opened ({inner.Message}); it was left as it is.", inner)
+{
+    /// <summary>The full path of the file that failed to open.</summary>
+    public string FilePath { get; } = path;
 }

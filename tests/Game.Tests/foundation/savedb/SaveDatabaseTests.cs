@@ -219,6 +219,21 @@ public sealed class SaveDatabaseConnectionTests : IDisposable
         Assert.Equal(1, SQLiteService.Connection.ExecuteScalar<int>("SELECT 1"));
     }
 
+    [Fact]
+    public void A_damaged_save_file_is_named_in_the_error_and_left_as_it_was()
+    {
+        Directory.CreateDirectory(db.DataFolder);
+        var path = Path.Combine(db.DataFolder, "damaged.db");
+        var bytes = Enumerable.Range(0, 4096).Select(i => (byte)(i * 37 + 11)).ToArray();
+        File.WriteAllBytes(path, bytes);
+
+        var error = Assert.Throws<SaveFileException>(() => SQLiteService.Connect("damaged.db"));
+
+        Assert.Contains(path, error.Message);
+        Assert.False(SQLiteService.IsConnected);
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+
     [Theory]
     [InlineData("../escape.db")]
     [InlineData("sub/dir.db")]
