@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Tolvar.Engine.Audio;
-using Tolvar.Engine.Routines;
 using Tolvar.Engine.Scenes;
 
 namespace Project.Domain.Battle.Characters.Skills;
@@ -23,8 +22,6 @@ public abstract class Caster : Component
 
     private AudioClip? audioClip;
     private AudioSource? audioSource;
-    private Routine? cooldown;
-    private Routine? use;
 
     /// <summary>The skill id.</summary>
     public int Id => content.id;
@@ -72,8 +69,8 @@ public abstract class Caster : Component
     /// <summary>Casts: the cooldown and the kind's use routine start together.</summary>
     public void Use(Character character, StatValue damage, bool critical, float cooldownPercent)
     {
-        cooldown = StartRoutine(Cooldown(cooldownPercent));
-        use = StartRoutine(Using(character, damage, critical));
+        StartRoutine(Cooldown(cooldownPercent));
+        StartRoutine(Using(character, damage, critical));
     }
 
     private IEnumerator Cooldown(float cooldownPercent)
@@ -88,7 +85,6 @@ public abstract class Caster : Component
             yield return null;
         }
         IsCooling = false;
-        cooldown = null;
     }
 
     private IEnumerator Using(Character character, StatValue damage, bool critical)
@@ -97,7 +93,6 @@ public abstract class Caster : Component
         PlaySound();
         yield return UseRoutine(character, damage, critical);
         IsUsing = false;
-        use = null;
         onUseCompleted?.Invoke();
     }
 
@@ -120,7 +115,6 @@ public abstract class Caster : Component
         IsCooling = false;
         IsUsing = false;
         StopAllRoutines();
-        cooldown = use = null;
         OnStopped();
         onCooltimeChanged?.Invoke(0f, 1f);
         onUseCompleted?.Invoke();
