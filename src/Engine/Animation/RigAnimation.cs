@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tolvar.Engine.Animation;
 
 /// <summary>A named animation of a rig: bone and slot timelines, draw-order keys and events over a fixed duration.</summary>
@@ -42,16 +44,16 @@ public sealed class RigAnimation
             var timeline = Bones[t];
             var bone = skeleton.Bones[timeline.Bone];
             var setup = bone.Data;
-            if (timeline.Rotate.Length > 0) bone.Rotation = setup.Rotation + KeySampler.Sample(timeline.Rotate, time);
+            if (timeline.Rotate.Length > 0) bone.Rotation = setup.Rotation + KeySampler.Sample<FloatKey, float>(timeline.Rotate, time);
             if (timeline.Translate.Length > 0)
             {
-                var offset = KeySampler.Sample(timeline.Translate, time);
+                var offset = KeySampler.Sample<Vector2Key, Vector2>(timeline.Translate, time);
                 bone.X = setup.X + offset.X;
                 bone.Y = setup.Y + offset.Y;
             }
             if (timeline.Scale.Length > 0)
             {
-                var factor = KeySampler.Sample(timeline.Scale, time);
+                var factor = KeySampler.Sample<Vector2Key, Vector2>(timeline.Scale, time);
                 bone.ScaleX = setup.ScaleX * factor.X;
                 bone.ScaleY = setup.ScaleY * factor.Y;
             }
@@ -63,16 +65,16 @@ public sealed class RigAnimation
             var slot = skeleton.Slots[timeline.Slot];
             if (timeline.Attachment.Length > 0)
             {
-                int i = KeySampler.Find(timeline.Attachment, time, k => k.Time);
+                int i = KeySampler.Find(timeline.Attachment, time);
                 // Before the first switch the slot keeps its set-up attachment.
                 slot.SetAttachment(i < 0 ? slot.Data.Attachment : timeline.Attachment[i].Name);
             }
-            if (timeline.Color.Length > 0) slot.Color = KeySampler.Sample(timeline.Color, time);
+            if (timeline.Color.Length > 0) slot.Color = KeySampler.Sample<ColorKey, Vector4>(timeline.Color, time);
         }
 
         if (DrawOrder.Count > 0)
         {
-            int i = KeySampler.Find(DrawOrder, time, k => k.Time);
+            int i = KeySampler.Find(DrawOrder, time);
             skeleton.SetDrawOrder(i < 0 ? null : DrawOrder[i].Order);
         }
     }
