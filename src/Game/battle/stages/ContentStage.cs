@@ -20,15 +20,9 @@ public sealed class ContentStage : Stage
 
     private int floor;
     private float limitTime;
-    private Transform? world;
-    private Character? character;
     private Content[] monsterContents = [];
-    private readonly HashSet<string> monsterUUIDs = [];
     private readonly List<Monster> monsters = [];
     private readonly Dictionary<int, GameObject> templates = [];
-
-    /// <summary>Builds a template for a monster id (the registry's; tests may stand in their own).</summary>
-    public Func<int, GameObject> templateFactory = MonsterTemplate.Build;
 
     /// <inheritdoc />
     /// <remarks>Values: the floor, the contents (one per monster to place), the time limit in seconds.</remarks>
@@ -53,10 +47,8 @@ public sealed class ContentStage : Stage
     public IReadOnlyList<Monster> Monsters => monsters;
 
     /// <inheritdoc />
-    public override void StartBattle(Transform world, Character character)
+    protected override void BeginSpawning()
     {
-        this.world = world;
-        this.character = character;
         foreach (var content in monsterContents) SpawnOne(content);
         StartRoutine(Limit());
     }
@@ -76,10 +68,9 @@ public sealed class ContentStage : Stage
         var angle = Runtime.Random.Range(0f, 360f);
         var distance = Runtime.Random.Range(MinSpawnRange, MaxSpawnRange);
         var position = MathHelper.GetPosition(angle, distance);
-        var o = Runtime.Instantiate(template, position, world);
-        var monster = o.GetComponent<Monster>() ?? throw new InvalidOperationException($"Template '{template.Name}' has no monster.");
+        var monster = InstantiateMonster(template, position);
         Subscribe(monster);
-        var uuid = NewUuid(content.monsterId, monsterUUIDs);
+        var uuid = NewUuid(content.monsterId);
         monster.Initialize(uuid, content.monsterId, content.collectionId, content.experiencePoint, null, null, null,
             position, content.attackDamage, content.healthPoint, content.attackSpeed);
         monsters.Add(monster);

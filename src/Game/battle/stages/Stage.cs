@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tolvar.Engine.Scenes;
 
 namespace Project.Domain.Battle;
@@ -26,6 +27,17 @@ public abstract class Stage : Component
     /// <summary>Every monster of a dungeon floor is dead.</summary>
     public Action? onMonsterAllDead;
 
+    /// <summary>Builds a template for a monster id (the registry's; tests may stand in their own).</summary>
+    public Func<int, GameObject> templateFactory = MonsterTemplate.Build;
+
+    /// <summary>Where monsters are placed; set when the battle starts.</summary>
+    protected Transform? world;
+
+    /// <summary>The character the monsters fight; set when the battle starts.</summary>
+    protected Character? character;
+
+    private readonly HashSet<string> monsterUUIDs = [];
+
     /// <summary>Sets the stage up from the values its repository passes.</summary>
     public abstract void Initialize(params object[] args);
 
@@ -45,7 +57,15 @@ public abstract class Stage : Component
     public virtual float GetLimitTime() => 0f;
 
     /// <summary>Starts spawning under the given transform, against the given character.</summary>
-    public abstract void StartBattle(Transform world, Character character);
+    public void StartBattle(Transform world, Character character)
+    {
+        this.world = world;
+        this.character = character;
+        BeginSpawning();
+    }
+
+    /// <summary>Places the first monsters and starts the stage's own routine; world and character are set.</summary>
+    protected abstract void BeginSpawning();
 
     /// <summary>Stops every monster of the stage; the stage's own routine (waves, time limit) goes on until the scene reloads.</summary>
     public abstract void StopBattle();
@@ -67,9 +87,17 @@ public abstract class Stage : Component
     /// <summary>A monster of the stage died.</summary>
     protected virtual void OnMonsterDead(Monster monster) => onMonsterDead?.Invoke(monster);
 
-    /// <summary>"{monsterId}_{0..999}", drawn again until unused on this stage.</summary>
-    protected string NewUuid(int monsterId, HashSet<string> used)
+    /// <summary>An instance of a monster template at a position under the world.</summary>
+    protected Monster InstantiateMonster(GameObject template, Vector2 position)
     {
+        var o = Runtime.Instantiate(template, position, world);
+        return o.GetComponent<Monster>() ?? throw new InvalidOperationException($"Template '{template.Name}' has no monster.");
+    }
+
+    /// <summary>"{monsterId}_{0..999}", drawn again until unused on this stage.</summary>
+    protected string NewUuid(int monsterId)
+    {
+        var used = monsterUUIDs;
         // A stage holds at most 1000 monsters of one id; past that no new identifier exists.
         if (used.Count(u => u.StartsWith(monsterId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_", StringComparison.Ordinal)) >= 1000)
             throw new InvalidOperationException($"The stage already holds 1000 monsters of id {monsterId}.");

@@ -36,16 +36,10 @@ public sealed class ThemeStage : Stage
     private int id;
     private int themeNo;
     private int stageNo;
-    private Transform? world;
-    private Character? character;
     private Content[] monsterContents = [];
     private GameObject?[] monsterOrigins = [];
-    private readonly HashSet<string> monsterUUIDs = [];
     private readonly Dictionary<int, Dictionary<int, Monster>> monsters = [];
     private readonly Dictionary<Monster, Vector2> monsterSpawnPositions = [];
-
-    /// <summary>Builds a template for a monster id (the registry's; tests may stand in their own).</summary>
-    public Func<int, GameObject> templateFactory = MonsterTemplate.Build;
 
     /// <inheritdoc />
     /// <remarks>Values: map id, theme number, stage number, the contents (one per monster id of the map).</remarks>
@@ -86,10 +80,8 @@ public sealed class ThemeStage : Stage
     public Vector2 SpawnPositionOf(Monster monster) => monsterSpawnPositions[monster];
 
     /// <inheritdoc />
-    public override void StartBattle(Transform world, Character character)
+    protected override void BeginSpawning()
     {
-        this.world = world;
-        this.character = character;
         StartRoutine(Spawn());
     }
 
@@ -141,13 +133,12 @@ public sealed class ThemeStage : Stage
         var angle = random.Range(0f, 360f);
         var distance = random.Range(MinMonsterSpawnRangeFromGroupCenter, MaxMonsterSpawnRangeFromGroupCenter);
         var position = centre + MathHelper.GetPosition(angle, distance);
-        var o = Runtime.Instantiate(origin, position, world);
-        var monster = o.GetComponent<Monster>() ?? throw new InvalidOperationException($"Template '{origin.Name}' has no monster.");
+        var monster = InstantiateMonster(origin, position);
         monsterSpawnPositions[monster] = position;
         slots[slot] = monster;
         MonsterManager.For(Runtime).PushMonster(monster);
         Subscribe(monster);
-        var uuid = NewUuid(content.monsterId, monsterUUIDs);
+        var uuid = NewUuid(content.monsterId);
         monster.Initialize(uuid, content.monsterId, content.collectionId, content.experiencePoint, content.rewardGoods,
             content.rewardWeapon, content.rewardSkill, position, content.attackDamage, content.healthPoint, content.attackSpeed);
     }
