@@ -113,6 +113,23 @@ public static class SceneArt
         return r;
     }
 
+    /// <summary>A rig figure as <see cref="Figure"/> makes it, turned to face left.</summary>
+    public static RigRenderer? FigureFacingLeft(EngineRuntime runtime, string rig, Vector2 at, string animation, float scale = 1f,
+        int order = 0)
+    {
+        var r = Figure(runtime, rig, at, animation, scale, order);
+        if (r is { Skeleton: { } skeleton })
+            skeleton.ScaleX = -1;
+        return r;
+    }
+
+    /// <summary>The swordsman in the first costume with the starting sword in hand (sorting orders 2 and 3).</summary>
+    public static void Swordsman(EngineRuntime runtime, Vector2 at, string animation, float scale)
+    {
+        Figure(runtime, "rigs/Costume_120001", at, animation, scale, 2);
+        Figure(runtime, "rigs/Weapon", at, animation, scale, 3)?.Skeleton?.SetSkin("weapon_110001");
+    }
+
     /// <summary>Places an element by its top-left corner in its parent.</summary>
     public static void Place(RectTransform rect, Rect area) => rect.Place(Vector2.Zero, area.Min, area.Size, Vector2.Zero);
 }

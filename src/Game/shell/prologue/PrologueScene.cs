@@ -29,11 +29,9 @@ public sealed class PrologueScene : Component
         var camera = SceneArt.Camera(runtime, Color.Parse("#2B3550"));
         camera.Position = new Vector2(0, -3.2f);
         SceneArt.Ground(runtime, "art/ground/Tomb");
-        SceneArt.Figure(runtime, "rigs/Costume_120001", new Vector2(0f, -6.75f), "move_back_0", 1.3f, 2);
-        SceneArt.Figure(runtime, "rigs/Weapon", new Vector2(0f, -6.75f), "move_back_0", 1.3f, 3)?.Skeleton?.SetSkin("weapon_110001");
+        SceneArt.Swordsman(runtime, new Vector2(0f, -6.75f), "move_back_0", 1.3f);
         SceneArt.Figure(runtime, "rigs/Monster_300011", new Vector2(-2.1f, -5.1f), "stand_front_0", 0.9f);
-        if (SceneArt.Figure(runtime, "rigs/Monster_300009", new Vector2(2.1f, -5.3f), "stand_front_0", 0.9f) is { Skeleton: { } ghost })
-            ghost.ScaleX = -1;
+        SceneArt.FigureFacingLeft(runtime, "rigs/Monster_300009", new Vector2(2.1f, -5.3f), "stand_front_0", 0.9f);
 
         var root = Ui.CreateCanvas(runtime, "Prologue Canvas").Transform;
         var shade = SceneArt.Image(runtime, root, "Night", new Rect(0, 0, 720, 1280), fallback: Color.Clear);

@@ -41,11 +41,9 @@ public sealed class TitleScene : Component
         camera.Position = new Vector2(0, -1.4f);
         SceneArt.Ground(runtime, "art/ground/Theme_1");
         SceneArt.Figure(runtime, "rigs/Monster_300001", new Vector2(-2.45f, -3.55f), "stand_front_0", 0.85f);
-        if (SceneArt.Figure(runtime, "rigs/Monster_300004", new Vector2(2.5f, -3.4f), "stand_front_0", 0.85f) is { Skeleton: { } tiger })
-            tiger.ScaleX = -1;
+        SceneArt.FigureFacingLeft(runtime, "rigs/Monster_300004", new Vector2(2.5f, -3.4f), "stand_front_0", 0.85f);
         SceneArt.Figure(runtime, "rigs/Helper_130001", new Vector2(-1.25f, -2.35f), "stand_front_0", 1.1f, 1);
-        SceneArt.Figure(runtime, "rigs/Costume_120001", new Vector2(0.2f, -2.6f), "stand_front_0", 1.5f, 2);
-        SceneArt.Figure(runtime, "rigs/Weapon", new Vector2(0.2f, -2.6f), "stand_front_0", 1.5f, 3)?.Skeleton?.SetSkin("weapon_110001");
+        SceneArt.Swordsman(runtime, new Vector2(0.2f, -2.6f), "stand_front_0", 1.5f);
 
         var canvas = Ui.CreateCanvas(runtime, "Title Canvas");
         var root = canvas.Transform;
