@@ -38,6 +38,17 @@ public sealed class HeadlessBattleTests : IDisposable
         Assert.True(character.IsDead);
     }
 
+    // Reloads the battle onto the first dungeon floor, with its monsters placed.
+    private ContentStage EnterFirstFloor()
+    {
+        SQLiteService.Connection.Insert(new ContentLocationTable(0, 1));
+        SQLiteService.Connection.Insert(new ContentTable(0, 1, false, 1));
+        StageManager.Instance.stageType = StageManager.StageType.Content;
+        battle.Reload();
+        battle.Run(0.1f);
+        return Assert.IsType<ContentStage>(battle.Stage);
+    }
+
     [Fact]
     public void An_automatic_battle_kills_collects_and_saves_as_it_goes()
     {
@@ -97,12 +108,7 @@ public sealed class HeadlessBattleTests : IDisposable
     [Fact]
     public void A_floor_lost_by_time_saves_one_result_even_when_the_character_falls_in_the_closing_second()
     {
-        SQLiteService.Connection.Insert(new ContentLocationTable(0, 1));
-        SQLiteService.Connection.Insert(new ContentTable(0, 1, false, 1));
-        StageManager.Instance.stageType = StageManager.StageType.Content;
-        battle.Reload();
-        battle.Run(0.1f);
-        var floor = Assert.IsType<ContentStage>(battle.Stage);
+        var floor = EnterFirstFloor();
         foreach (var m in floor.Monsters) m.StopBattle();
         battle.Character.Auto = false;
         battle.Character.StopBattle();
@@ -120,12 +126,7 @@ public sealed class HeadlessBattleTests : IDisposable
     [Fact]
     public void Clearing_a_floor_pays_its_reward_and_the_next_scene_is_the_theme_stage()
     {
-        SQLiteService.Connection.Insert(new ContentLocationTable(0, 1));
-        SQLiteService.Connection.Insert(new ContentTable(0, 1, false, 1));
-        StageManager.Instance.stageType = StageManager.StageType.Content;
-        battle.Reload();
-        battle.Run(0.1f);
-        var floor = Assert.IsType<ContentStage>(battle.Stage);
+        var floor = EnterFirstFloor();
 
         foreach (var m in floor.Monsters) m.ApplyAttack(new Project.StatValue(1e12m), false, 1);
         battle.Run(1.2f);
