@@ -12,18 +12,13 @@ namespace Tolvar.Benchmarks.Battle;
 /// </summary>
 internal sealed class BattleSave : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "tolvar-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly TempSaveFile file;
 
     public BattleSave(EngineRuntime runtime)
     {
         DesignDataSingletons.ResetAll();
         DesignDataSetup.Install(runtime);
-        Directory.CreateDirectory(folder);
-        SaveStorage.PersistentDataPath = folder;
-        SaveStorage.PackagedAssetsPath = folder;
-        var db = new DatabaseService("bench.db");
-        db.Connect();
-        db.CreateTables();
+        file = new TempSaveFile(quiet: false);
 
         var c = SQLiteService.Connection;
         c.Insert(new StageLocationTable(0, 1, 2));
@@ -50,9 +45,7 @@ internal sealed class BattleSave : IDisposable
 
     public void Dispose()
     {
-        SQLiteService.Close();
-        SaveStorage.Reset();
+        file.Dispose();
         DesignDataSingletons.ResetAll();
-        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
     }
 }

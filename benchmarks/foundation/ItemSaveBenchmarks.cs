@@ -9,7 +9,7 @@ namespace Tolvar.Benchmarks.Foundation;
 public class ItemSaveBenchmarks
 {
     private readonly ItemRepository items = new();
-    private string folder = "";
+    private TempSaveFile save = null!;
     private Item[] changed = [];
     private int round;
 
@@ -17,23 +17,13 @@ public class ItemSaveBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "tolvar-bench-" + Guid.NewGuid().ToString("N"));
-        SaveStorage.PersistentDataPath = folder;
-        SaveStorage.PackagedAssetsPath = Path.Combine(folder, "none");
-        SaveStorage.Log = _ => { };
-        var database = new DatabaseService("bench.db");
-        database.Connect();
-        database.CreateTables();
+        save = new TempSaveFile();
         items.Save(Enumerable.Range(0, 5).Select(i => new Item(10000 + i, 1, 100)).ToArray());
     }
 
     /// <summary>Closes and removes the save file.</summary>
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        SQLiteService.Close();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Cleanup() => save.Dispose();
 
     /// <summary>Builds the action's new state before timing, as the game does before it writes.</summary>
     [IterationSetup]

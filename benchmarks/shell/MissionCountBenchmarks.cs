@@ -15,7 +15,7 @@ namespace Tolvar.Benchmarks.Shell;
 [MemoryDiagnoser, MedianColumn]
 public class MissionCountBenchmarks
 {
-    private string folder = "";
+    private TempSaveFile save = null!;
     private CountMissionService counter = null!;
     private readonly ManualClock clock = new(new DateTime(2026, 3, 10, 9, 0, 0));
 
@@ -23,14 +23,8 @@ public class MissionCountBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "tolvar-bench-" + Guid.NewGuid().ToString("N"));
-        SaveStorage.PersistentDataPath = folder;
-        SaveStorage.PackagedAssetsPath = Path.Combine(folder, "none");
-        SaveStorage.Log = _ => { };
         DesignDataSingletons.Use(ContentFolder.BesideProgram());
-        var database = new DatabaseService("bench.db");
-        database.Connect();
-        database.CreateTables();
+        save = new TempSaveFile();
         counter = new CountMissionService(new MissionRepository(), clock);
         counter.CountMission("Connect_Time");
     }
@@ -39,9 +33,8 @@ public class MissionCountBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        SQLiteService.Close();
+        save.Dispose();
         DesignDataSingletons.ResetAll();
-        Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>Counts one second of battle.</summary>
