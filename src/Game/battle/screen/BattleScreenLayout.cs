@@ -99,12 +99,8 @@ public static class BattleScreenLayout
         var root = Ui.CreateElement("GameSettingView", parent);
         var shade = Ui.CreateImage("Shade", root.Transform, color: new Color(0f, 0f, 0f, 0.5f));
         shade.RectTransform.Stretch();
-        var panel = BattleWidgets.Picture(runtime, root.Transform, "Panel", "art/ui/panel", 110, 460, 500, 330);
-        var header = BattleWidgets.Picture(runtime, panel.Transform, "Header", "art/ui/panel_header", 20, 18, 460, 64);
-        BattleWidgets.Text(header.Transform, "Title", BattleWidgets.Local("설정", "Settings"), 0, 0, 460, 64, 30, TextAnchor.MiddleCenter, bold: true);
-        var close = BattleWidgets.Picture(runtime, panel.Transform, "Close", "art/ui/icons/close", 428, 22, 52, 52);
-        var closeButton = close.GameObject.AddComponent<Button>();
-        closeButton.TargetGraphic = close;
+        var (panel, closeButton) = BattleWidgets.Popup(runtime, root.Transform, BattleWidgets.Local("설정", "Settings"), 110, 460, 500, 330,
+            headerHeight: 64, titleSize: 30, closeTop: 22, closeSize: 52);
         BattleWidgets.Text(panel.Transform, "Sound", BattleWidgets.Local("소리", "Sound"), 40, 120, 160, 60, 30, color: BattleWidgets.Ink, bold: true);
         var group = panel.GameObject.AddComponent<ToggleGroup>();
         var toggles = new Toggle[2];

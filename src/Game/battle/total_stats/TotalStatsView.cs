@@ -88,12 +88,8 @@ public sealed class TotalStatsView : MenuView
     public static TotalStatsView Create(EngineRuntime runtime, Transform parent)
     {
         var root = Ui.CreateElement("TotalStatsView", parent);
-        var panel = BattleWidgets.Picture(runtime, root.Transform, "Panel", "art/ui/panel", 30, 150, 660, 980);
-        var header = BattleWidgets.Picture(runtime, panel.Transform, "Header", "art/ui/panel_header", 20, 18, 620, 70);
-        BattleWidgets.Text(header.Transform, "Title", BattleWidgets.Local("전체 능력치", "Total Stats"), 0, 0, 620, 70, 34, TextAnchor.MiddleCenter, bold: true);
-        var close = BattleWidgets.Picture(runtime, panel.Transform, "Close", "art/ui/icons/close", 584, 24, 56, 56);
-        var closeButton = close.GameObject.AddComponent<Button>();
-        closeButton.TargetGraphic = close;
+        var (panel, closeButton) = BattleWidgets.Popup(runtime, root.Transform, BattleWidgets.Local("전체 능력치", "Total Stats"), 30, 150,
+            660, 980, headerHeight: 70, titleSize: 34, closeTop: 24, closeSize: 56);
 
         var powerBack = Ui.CreateImage(BattleWidgets.Local("전투력", "Combat Power"), panel.Transform, color: new Color(0f, 0f, 0f, 0.12f));
         powerBack.RectTransform.At(30, 104, 600, 72);

@@ -46,6 +46,22 @@ public static class BattleWidgets
         return label;
     }
 
+    /// <summary>
+    /// A popup's framed panel, placed by its top-left corner: a header strip with the title across the top, inset 20
+    /// from the sides, and a square close button 20 in from the right edge.
+    /// </summary>
+    public static (Image Panel, Button Close) Popup(EngineRuntime runtime, Transform parent, string title, float x, float y, float w,
+        float h, float headerHeight, float titleSize, float closeTop, float closeSize)
+    {
+        var panel = Picture(runtime, parent, "Panel", "art/ui/panel", x, y, w, h);
+        var header = Picture(runtime, panel.Transform, "Header", "art/ui/panel_header", 20, 18, w - 40, headerHeight);
+        Text(header.Transform, "Title", title, 0, 0, w - 40, headerHeight, titleSize, TextAnchor.MiddleCenter, bold: true);
+        var close = Picture(runtime, panel.Transform, "Close", "art/ui/icons/close", w - 20 - closeSize, closeTop, closeSize, closeSize);
+        var closeButton = close.GameObject.AddComponent<Button>();
+        closeButton.TargetGraphic = close;
+        return (panel, closeButton);
+    }
+
     /// <summary>An action button on a background picture, with an icon, a radial cooldown veil and its time text.</summary>
     public static ActionButton ActionButton(EngineRuntime runtime, Transform parent, string name, string background,
         float x, float y, float size, string? icon = null, float iconInset = 0.2f, bool timeText = true)
