@@ -107,6 +107,14 @@ public class Helper : Component, RewardTaker
         animator?.Play("move", direction, true, 1f);
     }
 
+    // The unit direction to a point (none when already there) and the distance to it.
+    private Vector2 Towards(Vector2 target, out float distance)
+    {
+        var offset = target - GetPosition();
+        distance = offset.Length();
+        return distance > 0f ? offset / distance : Vector2.Zero;
+    }
+
     // The helper's whole life: collect what lies within reach, else keep near the character.
     private IEnumerator PickUp()
     {
@@ -118,9 +126,7 @@ public class Helper : Component, RewardTaker
             var reward = rewards?.FindAvtiveRewardAtRange(GetPosition(), range);
             if (reward == null)
             {
-                var offset = character!.GetPosition() - GetPosition();
-                var d = offset.Length();
-                var v = d > 0f ? offset / d : Vector2.Zero;
+                var v = Towards(character!.GetPosition(), out var d);
                 if (d > FollowDistance) Move(v);
                 else
                 {
@@ -131,9 +137,7 @@ public class Helper : Component, RewardTaker
                 continue;
             }
 
-            var toReward = reward.GetPosition() - GetPosition();
-            var distance = toReward.Length();
-            var dir = distance > 0f ? toReward / distance : Vector2.Zero;
+            var dir = Towards(reward.GetPosition(), out var distance);
             if (distance > TakeDistance)
             {
                 Follow(dir);
