@@ -130,6 +130,28 @@ public static class SceneArt
         Figure(runtime, "rigs/Weapon", at, animation, scale, 3)?.Skeleton?.SetSkin("weapon_110001");
     }
 
+    /// <summary>A gold frame standing <paramref name="margin"/> out around an element of the given size, drawn behind it.</summary>
+    public static Image Highlight(EngineRuntime runtime, Transform parent, string name, Vector2 size, float margin)
+    {
+        var frame = Image(runtime, parent, "art/ui/panel_header", new Rect(-margin, -margin, size.X + 2 * margin, size.Y + 2 * margin), 24,
+            Gold);
+        frame.Color = Gold;
+        frame.GameObject.Name = name;
+        return frame;
+    }
+
+    /// <summary>Shows a reward's icon (hidden when there is none) and its count.</summary>
+    public static void ShowReward(Image? iconImage, Label? countText, Sprite? icon, string count)
+    {
+        if (iconImage is not null)
+        {
+            iconImage.Sprite = icon;
+            iconImage.Color = icon is null ? Color.Clear : Color.White;
+        }
+
+        if (countText is not null) countText.Text = count;
+    }
+
     /// <summary>Places an element by its top-left corner in its parent.</summary>
     public static void Place(RectTransform rect, Rect area) => rect.Place(Vector2.Zero, area.Min, area.Size, Vector2.Zero);
 }

@@ -35,10 +35,7 @@ public sealed class AttendanceViewer : Component
     {
         var cell = Ui.CreateElement("Attendance Viewer", parent);
         cell.Place(Vector2.Zero, Vector2.Zero, Size, Vector2.Zero);
-        var selected = SceneArt.Image(runtime, cell.Transform, "art/ui/panel_header", new Rect(-8, -8, Size.X + 16, Size.Y + 16), 24,
-            SceneArt.Gold);
-        selected.Color = SceneArt.Gold;
-        selected.GameObject.Name = "Selected";
+        var selected = SceneArt.Highlight(runtime, cell.Transform, "Selected", Size, 8);
         SceneArt.Image(runtime, cell.Transform, "art/ui/slot", new Rect(0, 0, Size.X, Size.Y), 30, Color.Parse("#EADBC0"));
         var day = SceneArt.Label(cell.Transform, "Day", "", new Rect(6, 8, Size.X - 12, 34), 24, SceneArt.Ink);
         day.Font = Label.DefaultBoldFont;
@@ -67,17 +64,7 @@ public sealed class AttendanceViewer : Component
     }
 
     /// <summary>Shows the reward's icon and count.</summary>
-    public void SetReward(Sprite? icon, string countText)
-    {
-        if (rewardIconImage is not null)
-        {
-            rewardIconImage.Sprite = icon;
-            rewardIconImage.Color = icon is null ? Color.Clear : Color.White;
-        }
-
-        if (rewardCountText is not null)
-            rewardCountText.Text = countText;
-    }
+    public void SetReward(Sprite? icon, string countText) => SceneArt.ShowReward(rewardIconImage, rewardCountText, icon, countText);
 
     /// <summary>Shows or hides the mark of the day on offer.</summary>
     public void SetSelected(bool selected) => selectedImage?.GameObject.SetActive(selected);

@@ -56,10 +56,7 @@ public sealed class TutorialView : Component
         SceneArt.Place(bar.RectTransform, new Rect(topLeft.X, topLeft.Y, Size.X, Size.Y));
         var button = bar.GameObject.AddComponent<Button>();
         button.TargetGraphic = bar;
-        var cleared = SceneArt.Image(runtime, bar.Transform, "art/ui/panel_header", new Rect(-6, -6, Size.X + 12, Size.Y + 12), 24,
-            SceneArt.Gold);
-        cleared.Color = SceneArt.Gold;
-        cleared.GameObject.Name = "Cleared";
+        var cleared = SceneArt.Highlight(runtime, bar.Transform, "Cleared", Size, 6);
         SceneArt.Image(runtime, bar.Transform, "art/ui/icons/quest", new Rect(10, 10, 68, 68));
         var description = SceneArt.Label(bar.Transform, "Description", "", new Rect(86, 8, 290, 44), 24, SceneArt.Paper,
             TextAnchor.MiddleLeft);
@@ -119,16 +116,7 @@ public sealed class TutorialView : Component
     }
 
     /// <summary>Shows the reward's icon and count.</summary>
-    public void SetReward(Sprite? icon, string countText)
-    {
-        if (rewardIconImage is not null)
-        {
-            rewardIconImage.Sprite = icon;
-            rewardIconImage.Color = icon is null ? Color.Clear : Color.White;
-        }
-
-        if (rewardCountText is not null) rewardCountText.Text = countText;
-    }
+    public void SetReward(Sprite? icon, string countText) => SceneArt.ShowReward(rewardIconImage, rewardCountText, icon, countText);
 
     /// <summary>Switches the bar off for good: every quest is completed.</summary>
     public void SetCompletedAll() => GameObject.SetActive(false);
