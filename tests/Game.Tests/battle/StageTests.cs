@@ -70,7 +70,6 @@ public sealed class StageTests : IDisposable
         var near = stage.Monsters.Last();
         character.SetPosition(stage.SpawnPositionOf(near) + new Vector2(1f, 0f));
         foreach (var m in new[] { far, near }) m.ApplyAttack(new Project.StatValue(1e9m), false, 1);
-        var deadAt = (far.GetPosition(), near.GetPosition());
         foreach (var m in stage.Monsters) m.StopBattle();
 
         world.Step(14.9f);
