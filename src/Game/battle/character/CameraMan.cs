@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tolvar.Engine.Rendering;
 using Tolvar.Engine.Scenes;
 
@@ -12,6 +13,9 @@ public sealed class CameraMan : Component
     /// <summary>The camera moved.</summary>
     public Camera? cam;
 
+    /// <summary>World units from the character to the point the camera centres on.</summary>
+    public Vector2 offset;
+
     /// <summary>Starts following the character with the main camera.</summary>
     public void StartFollow(Character character)
     {
@@ -25,6 +29,6 @@ public sealed class CameraMan : Component
     /// <inheritdoc />
     protected override void LateUpdate()
     {
-        if (character.Exists() && cam.Exists()) cam!.Position = character!.GetPosition();
+        if (character.Exists() && cam.Exists()) cam!.Position = character!.GetPosition() + offset;
     }
 }

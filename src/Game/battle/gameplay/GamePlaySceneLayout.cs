@@ -28,6 +28,13 @@ public static class GamePlaySceneLayout
     /// <summary>Where the guide-quest bar sits over the battle.</summary>
     public static readonly Vector2 TutorialBase = new(112f, 832f);
 
+    /// <summary>
+    /// Where the camera centres relative to the character: below it, so the character stands in the middle of the open
+    /// band between the top panels and the guide-quest bar instead of the canvas centre, close above the controls, and
+    /// monsters closing in from below stay in sight longer.
+    /// </summary>
+    public static readonly Vector2 CameraOffset = new(0f, -0.65f);
+
     /// <summary>The ground colour behind the tiles.</summary>
     public static readonly Color Background = Color.Parse("#8FCF6E");
 
@@ -40,7 +47,7 @@ public static class GamePlaySceneLayout
         if (!runtime.Resources.HasTemplate(CharacterTemplate.Name)) CharacterTemplate.Register(runtime);
         var camera = runtime.CreateObject("Main Camera");
         camera.AddComponent(new Tolvar.Engine.Rendering.Camera { BackgroundColor = Background });
-        camera.AddComponent<CameraMan>();
+        camera.AddComponent(new CameraMan { offset = CameraOffset });
         runtime.CreateObject("Ground").AddComponent<Ground>();
 
         var frame = Ui.CreateCanvas(runtime, "GamePlay Canvas", 10).Transform;

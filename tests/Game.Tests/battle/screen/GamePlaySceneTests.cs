@@ -67,6 +67,26 @@ public sealed class GamePlaySceneTests : IDisposable
     }
 
     [Fact]
+    public void The_character_stands_mid_way_down_the_open_band_and_world_following_bars_draw_under_the_panels()
+    {
+        var view = Frame.battleView!;
+        world.Frame();
+        var feet = world.Runtime.MainCamera!.WorldToScreen(view.Presenter!.Character.GetPosition()).Y;
+        var head = feet + view.characterStatsViewer!.follower!.CanvasOffset.Y;
+        var top = view.stageLocationButton!.GameObject.GetRect().CanvasBounds.Bottom;
+        var bottom = GamePlaySceneLayout.TutorialBase.Y;
+        Assert.InRange(head, top, bottom);
+        Assert.InRange(feet, top, bottom);
+        Assert.InRange((head + feet) / 2f, (top + bottom) / 2f - 30f, (top + bottom) / 2f + 30f);
+
+        // The canvas draws its children in order: every layer that follows the world comes before every panel.
+        var layers = view.canvas!.Transform.Children
+            .Select(c => c.GameObject.GetComponentsInChildren<WorldFollower>(includeInactive: true).Count > 0).ToList();
+        Assert.Contains(false, layers);
+        Assert.True(layers.IndexOf(false) > layers.LastIndexOf(true), "a world-following layer draws over a panel");
+    }
+
+    [Fact]
     public void A_death_toasts_and_the_scene_comes_back_a_second_later_showing_the_stored_auto_mode()
     {
         var first = Frame.battleView!;
