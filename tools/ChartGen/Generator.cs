@@ -23,6 +23,7 @@ public static class Generator
         charts.AddRange(CollectionData.Build(texts));
         charts.AddRange(GoalData.Build(texts));
         charts.AddRange(GoodsData.Build(texts));
+        MenuTexts.AddAll(texts);
         charts.Add(texts.ToChart());
 
         foreach (var chart in charts) CheckSchema(repoRoot, chart);

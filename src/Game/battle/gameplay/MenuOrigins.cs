@@ -11,7 +11,7 @@ public delegate MenuView MenuOrigin(EngineRuntime runtime, Transform container);
 /// The menu views the game-play frame opens, each made anew from its maker when opened. An entry left empty belongs
 /// to a menu not built yet: its control is shown disabled and opens nothing.
 /// </summary>
-public sealed class MenuOrigins
+public sealed partial class MenuOrigins
 {
     /// <summary>Quick-menu toggles, in bar order (see docs/QUICK_MENU.md).</summary>
     public static readonly string[] QuickMenuNames = ["Training", "Weapons", "Costumes", "Royal Tomb", "Skills", "Helpers", "Gacha", "Shop"];
@@ -35,6 +35,38 @@ public sealed class MenuOrigins
     /// <summary>The making menu (second main-menu button).</summary>
     public MenuOrigin? makingMenuViewOrigin;
 
-    /// <summary>The menus the game ships today; the progression and economy menus plug in here as they land.</summary>
-    public static MenuOrigins Shipped() => new();
+    /// <summary>
+    /// The menus the game ships. Each menu fills its own entry in a partial file of its feature (one method below
+    /// each), so menus land without touching each other's code.
+    /// </summary>
+    public static MenuOrigins Shipped()
+    {
+        var origins = new MenuOrigins();
+        ShipTraining(origins);
+        ShipWeapons(origins);
+        ShipCostumes(origins);
+        ShipTomb(origins);
+        ShipSkills(origins);
+        ShipHelpers(origins);
+        ShipGacha(origins);
+        ShipShop(origins);
+        ShipMissions(origins);
+        ShipCollections(origins);
+        ShipStageMap(origins);
+        ShipMaking(origins);
+        return origins;
+    }
+
+    static partial void ShipTraining(MenuOrigins origins);
+    static partial void ShipWeapons(MenuOrigins origins);
+    static partial void ShipCostumes(MenuOrigins origins);
+    static partial void ShipTomb(MenuOrigins origins);
+    static partial void ShipSkills(MenuOrigins origins);
+    static partial void ShipHelpers(MenuOrigins origins);
+    static partial void ShipGacha(MenuOrigins origins);
+    static partial void ShipShop(MenuOrigins origins);
+    static partial void ShipMissions(MenuOrigins origins);
+    static partial void ShipCollections(MenuOrigins origins);
+    static partial void ShipStageMap(MenuOrigins origins);
+    static partial void ShipMaking(MenuOrigins origins);
 }
