@@ -64,6 +64,7 @@ internal static class Program
         foreach (var h in Creatures.Helpers)
             o.Png($"art/icons/helpers/Helper_{h.Id}", Icons.Size, Icons.Size, c => Portrait(c, painter, $"rigs/Helper_{h.Id}", 1f));
         Ui.DrawAll(o);
+        MenuArt.DrawAll(o);
         Ground.DrawAll(o);
         Sound.WriteAll(o);
     }
