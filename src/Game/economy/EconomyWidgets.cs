@@ -37,6 +37,9 @@ public static class EconomyWidgets
         var back = BattleWidgets.Picture(runtime, parent, name, $"art/ui/{skin}", x, y, w, h);
         var button = back.GameObject.AddComponent<Button>();
         button.TargetGraphic = back;
+        // The skin's own pressed and disabled pictures read better than a tint on the bright buttons.
+        button.Transition = SelectableTransition.SpriteSwap;
+        button.PressedSprite = BattleSkin.Sprite(runtime, $"art/ui/{skin}_pressed");
         button.DisabledSprite = BattleSkin.Sprite(runtime, "art/ui/button_disabled");
         var label = BattleWidgets.Text(back.Transform, "Caption", caption, 0, 0, w, h, size, TextAnchor.MiddleCenter, color ?? Color.White, bold: true);
         return (button, label);

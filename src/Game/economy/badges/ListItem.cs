@@ -55,7 +55,7 @@ public sealed class ListItem : Component
         icon.PreserveAspect = true;
         var left = height + 4;
         var label = BattleWidgets.Text(row.Transform, "Label", "", left, 10, 280, 36, 25, bold: true);
-        var max = BattleWidgets.Text(row.Transform, "MaxLevel", "", left + 280, 10, width - left - 296, 36, 20, TextAnchor.MiddleRight, Color.Parse("#FFD36B"));
+        var max = BattleWidgets.Text(row.Transform, "MaxLevel", "", left + 280, 10, width - left - 304, 36, 20, TextAnchor.MiddleRight, Color.Parse("#FFD36B"));
         var level = BattleWidgets.Text(row.Transform, "Level", "", left, 48, 120, 30, 22, color: Color.Parse("#9AD8FF"), bold: true);
         var statLabel = BattleWidgets.Text(row.Transform, "StatLabel", "", left, 80, 170, 32, 21);
         var statValue = BattleWidgets.Text(row.Transform, "StatValue", "", left + 170, 80, 140, 32, 21, color: Color.Parse("#B8F28A"), bold: true);

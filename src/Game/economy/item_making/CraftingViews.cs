@@ -255,7 +255,7 @@ public sealed class MakingView : Component, IMakingView
         view.iconImage = Ui.CreateImage("Icon", frame.Transform);
         view.iconImage.RectTransform.At(20, 20, 140, 140);
         view.iconImage.PreserveAspect = true;
-        view.countText = BattleWidgets.Text(frame.Transform, "Count", "0", 0, 140, 168, 36, 24, TextAnchor.MiddleRight, bold: true);
+        view.countText = BattleWidgets.Text(frame.Transform, "Count", "0", 0, 134, 164, 40, 28, TextAnchor.MiddleRight, EconomyWidgets.Ink, bold: true);
         view.labelText = BattleWidgets.Text(panel.Transform, "Label", "", 20, 362, w - 40, 44, 30, TextAnchor.MiddleCenter, bold: true);
         view.descriptionText = BattleWidgets.Text(panel.Transform, "Description", "", 40, 410, w - 80, 70, 20, TextAnchor.UpperCenter,
             new Color(0.93f, 0.9f, 0.82f));
@@ -263,9 +263,16 @@ public sealed class MakingView : Component, IMakingView
 
         BattleWidgets.Text(panel.Transform, "MaterialTitle", EconomyWidgets.Text("Crafting_Material"), 40, 500, w - 80, 40, 22,
             TextAnchor.MiddleCenter, Color.Parse("#FFD36B"), bold: true);
-        var materialArea = Ui.CreateImage("MaterialArea", panel.Transform, color: new Color(1f, 1f, 1f, 0.06f));
+        // Light paper under the material row: its held/needed colours are made for it.
+        var materialArea = Ui.CreateImage("MaterialArea", panel.Transform, color: Color.Parse("#F3E6C8"));
         materialArea.RectTransform.At((w - 360) / 2, 548, 360, 88);
         view.materialPanel = MaterialPanel.Create(Ui.CreateElement("Rows", materialArea.Transform).At(20, 8, 320, 72).Transform);
+        if (view.materialPanel.itemOrigin?.countText is { } count)
+        {
+            count.Color = EconomyWidgets.Ink;
+            count.FontSize = 30f;
+            count.Font = TextLabel.DefaultBoldFont;
+        }
 
         var (make, _) = EconomyWidgets.TextButton(runtime, panel.Transform, "Make", EconomyWidgets.Text("Crafting_Make"), (w - 300) / 2, 670, 300, 84, size: 30);
         view.makingButton = make;

@@ -75,7 +75,12 @@ public sealed class ProductItem : Component
     }
 
     /// <summary>Shows or hides the sold-out mark.</summary>
-    public void SetSoldOut(bool soldOut) => soldOutImage?.SetActive(soldOut);
+    public void SetSoldOut(bool soldOut)
+    {
+        soldOutImage?.SetActive(soldOut);
+        // The mark takes the price button's place, so no price reads through it.
+        button?.GameObject.SetActive(!soldOut);
+    }
 
     /// <summary>Builds the row's template under the list's content.</summary>
     public static ProductItem Create(EngineRuntime runtime, Transform parent, float width, float height)
