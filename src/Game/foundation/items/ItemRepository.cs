@@ -18,7 +18,11 @@ public sealed class ItemRepository
         return row is null ? new Item(itemId, 0, 0m) : new Item(itemId, row.level, row.count);
     }
 
-    /// <summary>Updates the first row of the item's id (keeping its key) or inserts a new row.</summary>
+    /// <summary>
+    /// Updates the first row of the item's id (keeping its key) or inserts a new row. A stored level is never lowered:
+    /// it records that the item was ever owned (item collections read it), and goods or copies spent to 0 arrive here
+    /// with level 0.
+    /// </summary>
     public void Save(Item item)
     {
         var row = FindRow(item.Id);
@@ -26,7 +30,7 @@ public sealed class ItemRepository
         if (row is null)
             db.Insert(new ItemTable(0, item.Id, item.Level, item.Count));
         else
-            db.Update(new ItemTable(row.id, item.Id, item.Level, item.Count));
+            db.Update(new ItemTable(row.id, item.Id, Math.Max(row.level, item.Level), item.Count));
     }
 
     /// <summary>Saves the item built from the three values (the count is rounded and a positive count lifts level 0).</summary>
