@@ -15,16 +15,16 @@ public static class CollectionWidgets
     public static Color Ink => BattleWidgets.Ink;
 
     /// <summary>A bar with its background; returns the filled image (fill 0 to 1).</summary>
-    public static Image Bar(EngineRuntime runtime, Transform parent, string name, float x, float y, float w, float h)
+    public static Image Bar(EngineRuntime runtime, Transform parent, string name, float x, float y, float w, float h, string fillSkin = "art/ui/bar_fill")
     {
         BattleWidgets.Picture(runtime, parent, name + " Back", "art/ui/bar_back", x, y, w, h).RaycastTarget = false;
-        var fill = BattleWidgets.Picture(runtime, parent, name, "art/ui/bar_fill", x, y, w, h);
+        var fill = BattleWidgets.Picture(runtime, parent, name, fillSkin, x, y, w, h);
         fill.Type = ImageType.Filled;
         fill.RaycastTarget = false;
         return fill;
     }
 
-    /// <summary>A button on a skin picture with a centred caption; disabled it shows the grey skin.</summary>
+    /// <summary>A button on a skin picture with a centred caption; disabled it is greyed out.</summary>
     public static (Button Button, TextLabel Caption) CaptionButton(EngineRuntime runtime, Transform parent, string name, string skin,
         string caption, float x, float y, float w, float h, float size)
     {
@@ -32,8 +32,9 @@ public static class CollectionWidgets
         var label = BattleWidgets.Text(back.Transform, "Label", caption, 0, 0, w, h, size, TextAnchor.MiddleCenter, Color.White, bold: true);
         var button = back.GameObject.AddComponent<Button>();
         button.TargetGraphic = back;
-        button.Transition = SelectableTransition.SpriteSwap;
-        button.DisabledSprite = Project.UI.Battle.BattleSkin.Sprite(runtime, "art/ui/button_disabled");
+        // A tint, not a sprite swap: these buttons live in templates that are copied while switched off, and a copy
+        // would take the swapped-in disabled picture for its normal one.
+        button.DisabledColor = new Color(0.5f, 0.5f, 0.5f, 1f);
         return (button, label);
     }
 

@@ -75,7 +75,7 @@ public sealed class CollectionItem : Component
         var level = BattleWidgets.Text(back.Transform, "Level", "", 4, 130, 134, 20, 17, TextAnchor.MiddleCenter, ink);
         var statLabel = BattleWidgets.Text(back.Transform, "Stat Label", "", 4, 150, 134, 20, 15, TextAnchor.MiddleCenter, ink);
         var stat = BattleWidgets.Text(back.Transform, "Stat", "", 4, 169, 134, 20, 17, TextAnchor.MiddleCenter, Color.Parse("#B3261E"), bold: true);
-        var bar = CollectionWidgets.Bar(runtime, back.Transform, "Count Bar", 12, 192, 118, 18);
+        var bar = CollectionWidgets.Bar(runtime, back.Transform, "Count Bar", 12, 192, 118, 18, "art/ui/bar_mp");
         var count = BattleWidgets.Text(back.Transform, "Count", "", 12, 191, 118, 20, 14, TextAnchor.MiddleCenter, Color.White, bold: true);
         var button = back.GameObject.AddComponent<Button>();
         button.TargetGraphic = back;

@@ -167,7 +167,7 @@ public sealed class CollectionPanel : Component
         var nextStat = BattleWidgets.Text(next.Transform, "Next Stat", "", 0, 68, 250, 40, 30, TextAnchor.MiddleCenter, red, bold: true);
 
         BattleWidgets.Text(root.Transform, "Kills Label", CollectionTexts.Get("Collection_Monster_Kills"), 24, 384, 584, 32, 22, color: ink);
-        var bar = CollectionWidgets.Bar(runtime, root.Transform, "Kill Bar", 24, 420, 584, 34);
+        var bar = CollectionWidgets.Bar(runtime, root.Transform, "Kill Bar", 24, 420, 584, 34, "art/ui/bar_mp");
         var count = BattleWidgets.Text(root.Transform, "Kills", "", 24, 420, 584, 34, 22, TextAnchor.MiddleCenter, Color.White, bold: true);
         var (upgrade, _) = CollectionWidgets.CaptionButton(runtime, root.Transform, "Upgrade", "art/ui/button_green",
             CollectionTexts.Get("Collection_Upgrade"), 166, 484, 300, 84, 32);
