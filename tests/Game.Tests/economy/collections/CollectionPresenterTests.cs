@@ -132,4 +132,17 @@ public sealed class CollectionPresenterTests : CollectionWorld
         Assert.True(view.Materials[(0, 1)]);
         Assert.True(view.Registable[0]);
     }
+
+    [Fact]
+    public void Every_text_the_menu_asks_for_exists_in_both_languages()
+    {
+        foreach (var language in new[] { 1, 2 })
+        {
+            World.Runtime.Settings.SetInt(LanguageSetting.Key, language);
+            foreach (var key in Project.UI.Menu.Collections.Commons.CollectionTexts.Keys)
+                Assert.True(StringDetailChart.GetText(key) != StringDetailChart.Error, $"\"{key}\" is missing in language {language}");
+            foreach (var row in MonsterCollectionListChart.Instance.GetAll())
+                Assert.NotEqual(StringDetailChart.Error, StringDetailChart.GetText($"Monster_Label_{row.monsterId}"));
+        }
+    }
 }
