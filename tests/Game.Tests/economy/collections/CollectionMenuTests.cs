@@ -49,6 +49,7 @@ public sealed class CollectionMenuTests : CollectionWorld
         var frame = Open();
         var page = Assert.IsType<MonsterView>(Menu(frame).selectedView);
         Assert.Equal(25, page.collectionItems.Count);
+        Assert.Contains(SQLiteService.Connection.Table<TutorialTable>().ToList(), t => t.tutorialKey == "Collection_Btn" && t.count == 1);
         Assert.Equal("60/50", page.collectionItems[0].countText!.Text);
         var before = StrengthPercent();
 
