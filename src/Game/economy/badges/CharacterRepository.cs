@@ -33,13 +33,16 @@ public sealed class CharacterRepository
         return c;
     }
 
-    /// <summary>Saves the three funds and every badge in one transaction (a made badge is never stored below level 1).</summary>
+    /// <summary>
+    /// Saves the three funds and every badge in one transaction. A badge's level is written as it is, since a failed
+    /// upgrade lowers it; a made badge is never stored below level 1.
+    /// </summary>
     public void Save(Character c)
     {
         SQLiteService.RunInTransaction(() =>
         {
             foreach (var f in c.GetFunds()) itemRepository.Save(f);
-            foreach (var b in c.GetBadges()) itemRepository.Save(new Item(b.Id, b.GetLevel(), b.GetCount()));
+            foreach (var b in c.GetBadges()) itemRepository.Replace(new Item(b.Id, b.GetLevel(), b.GetCount()));
         });
     }
 }
