@@ -42,7 +42,9 @@ public sealed class ResultViewer : GachaOverlay
     /// <summary>The cards of the current result.</summary>
     public readonly List<ResultItem> items = new();
 
-    private Func<ResultItem>? makeItem;
+    private Func<Transform, ResultItem>? makeItem;
+
+    private const float CardWidth = 112f, CardHeight = 152f, ItemAreaWidth = 600f, ItemAreaHeight = 640f;
 
     /// <summary>Whether the reveal has ended and the buttons show.</summary>
     public bool IsShowEnded { get; private set; }
@@ -59,23 +61,26 @@ public sealed class ResultViewer : GachaOverlay
         onClose = () => onSubmit?.Invoke();
     }
 
-    /// <summary>Makes the cards, laid out in rows that fit the panel.</summary>
+    /// <summary>Makes the cards, laid out in rows that fit the panel (smaller when there are many).</summary>
     public void SetResultAmount(int count)
     {
-        foreach (var item in items) item.GameObject.Destroy();
+        foreach (var item in items) item.GameObject.Transform.Parent?.GameObject.Destroy();
         items.Clear();
         if (makeItem == null || itemContainer == null) return;
         var columns = count <= 10 ? 5 : 6;
-        var size = count <= 10 ? 112f : 96f;
-        var gap = 10f;
-        var cardHeight = size * 1.36f;
+        var scale = count <= 10 ? 1f : 0.82f;
+        const float gap = 10f;
+        var (w, h) = (CardWidth * scale, CardHeight * scale);
+        var rows = (count + columns - 1) / columns;
+        // The grid stands in the middle of the space above the buttons.
+        var top = Math.Max(0f, (ItemAreaHeight - (rows * (h + gap) - gap)) / 2f);
         for (var i = 0; i < count; i++)
         {
-            var item = makeItem();
-            var rowCount = Math.Min(columns, count - i / columns * columns);
-            var left = (600f - (rowCount * size + (rowCount - 1) * gap)) / 2f;
-            item.GameObject.GetRect().At(left + i % columns * (size + gap), i / columns * (cardHeight + gap), size, cardHeight);
-            items.Add(item);
+            var inRow = Math.Min(columns, count - i / columns * columns);
+            var left = (ItemAreaWidth - (inRow * w + (inRow - 1) * gap)) / 2f;
+            var slot = Ui.CreateElement($"Slot {i + 1}", itemContainer).At(left + i % columns * (w + gap), top + i / columns * (h + gap), CardWidth, CardHeight);
+            slot.Transform.LocalScale = new System.Numerics.Vector2(scale, scale);
+            items.Add(makeItem(slot.Transform));
         }
     }
 
@@ -151,9 +156,9 @@ public sealed class ResultViewer : GachaOverlay
             redrawButtons[i] = DrawButton.Create(runtime, panel.Transform, $"Redraw {i + 1}", left + (i + 1) * (buttonWidth + 20f), 800, buttonWidth, 110);
 
         var viewer = new ResultViewer { submitButton = submitButton, drawButtons = redrawButtons, itemContainer = container };
-        viewer.makeItem = () =>
+        viewer.makeItem = slot =>
         {
-            var copy = runtime.Instantiate(cardTemplate.GameObject, container);
+            var copy = runtime.Instantiate(cardTemplate.GameObject, slot);
             copy.SetActive(true);
             var item = copy.GetComponent<ResultItem>()!;
             // Each card plays a pose of its own.
@@ -172,18 +177,14 @@ public sealed class ResultViewer : GachaOverlay
         back.RaycastTarget = false;
         var effect = Ui.CreateElement("Effect", back.Transform).GameObject.AddComponent<RigGraphic>();
         var frame = Ui.CreateImage("Tier Frame", back.Transform);
-        frame.RectTransform.Stretch(4, 4, 4, 30);
+        frame.RectTransform.At(4, 4, 104, 104);
         frame.RaycastTarget = false;
         var icon = Ui.CreateImage("Icon", back.Transform);
-        icon.RectTransform.Stretch(16, 14, 16, 42);
+        icon.RectTransform.At(16, 16, 80, 80);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        var stars = Ui.CreateLabel("Rating", back.Transform, "", 16, TextAnchor.UpperCenter, Color.Parse("#FFD43B"));
-        stars.RectTransform.Stretch(4, 6, 4, 0);
-        stars.Font = TextLabel.DefaultBoldFont;
-        var tier = Ui.CreateLabel("Tier", back.Transform, "", 18, TextAnchor.LowerCenter, Color.White);
-        tier.RectTransform.Stretch(2, 0, 2, 4);
-        tier.Font = TextLabel.DefaultBoldFont;
+        var stars = BattleWidgets.Text(back.Transform, "Rating", "", 0, 106, 112, 20, 16, TextAnchor.MiddleCenter, Color.Parse("#C98A00"), bold: true);
+        var tier = BattleWidgets.Text(back.Transform, "Tier", "", 0, 124, 112, 26, 19, TextAnchor.MiddleCenter, BattleWidgets.Ink, bold: true);
         var sprites = Enumerable.Range(1, 6).Select(t => BattleSkin.Sprite(runtime, $"art/ui/frames/ItemFrame_{t}")).ToArray();
         return back.GameObject.AddComponent(new ResultItem
         {
