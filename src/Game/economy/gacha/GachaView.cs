@@ -11,6 +11,14 @@ namespace Project.UI.Menu.Gachas;
 /// <summary>The gacha menu: one page per gacha behind three tabs; every page is set up with the menu and refreshed together.</summary>
 public sealed class GachaView : MenuView
 {
+    /// <summary>Every text-chart key the gacha menu and its overlays ask for.</summary>
+    public static readonly string[] TextKeys =
+    [
+        "Gacha_Title", "Gacha_Tab_Weapon", "Gacha_Tab_Costume", "Gacha_Tab_Skill", "Gacha_Label_Weapon", "Gacha_Label_Costume",
+        "Gacha_Label_Skill", "Gacha_Level", "Gacha_Rate", "Gacha_Rate_Tier", "Gacha_Rate_Rating", "Gacha_Result_Title", "Gacha_OK",
+        "Gacha_Close", "Ingame_Summon_Times", "Ingame_Summon_Lv_Fan", "Tier_1", "Tier_2", "Tier_3", "Tier_4", "Tier_5", "Tier_6",
+    ];
+
     /// <summary>The pages: weapon, costume, skill.</summary>
     public DrawView[] drawViews = [];
 
