@@ -124,8 +124,15 @@ public sealed class GachaMenuTests : IDisposable
         page.drawButtons[0].button!.OnClick.Invoke();
         var first = page.resultViewer!;
         Assert.False(first.drawButtons[0].GameObject.ActiveSelf); // hidden during the reveal
+        world.Frame();
+        var card = Assert.Single(first.items);
+        Assert.StartsWith("show_tier_", card.entryAnimationName);
+        Assert.Equal(card.entryAnimationName, card.graphic!.Pose!.State.GetCurrent(0)!.Animation.Name);
+        Assert.False(card.iconImage!.GameObject.ActiveSelf);
         world.Step(1.5f);
         Assert.True(first.drawButtons[0].button!.Interactable);
+        Assert.Equal(card.stayAnimationName, card.graphic.Pose.State.GetCurrent(0)!.Animation.Name);
+        Assert.True(card.iconImage.GameObject.ActiveSelf);
 
         first.drawButtons[0].button!.OnClick.Invoke();
         world.Frame();
