@@ -8,9 +8,9 @@ public static partial class MenuTexts
         texts.Add("Gacha_Tab_Weapon", "무기", "Weapons");
         texts.Add("Gacha_Tab_Costume", "의상", "Costumes");
         texts.Add("Gacha_Tab_Skill", "기술", "Skills");
-        texts.Add("Gacha_Label_Weapon", "무기 소환", "Weapon Summon");
-        texts.Add("Gacha_Label_Costume", "의상 소환", "Costume Summon");
-        texts.Add("Gacha_Label_Skill", "기술 소환", "Skill Summon");
+        texts.Add("Gacha_Label_Weapon", "부채 소환", "Fan");
+        texts.Add("Gacha_Label_Costume", "변신 소환", "Transformation");
+        texts.Add("Gacha_Label_Skill", "기술 소환", "Skill");
         texts.Add("Gacha_Level", "소환 레벨 {0}", "Level {0}");
         texts.Add("Gacha_Rate", "확률", "Rates");
         texts.Add("Gacha_Rate_Tier", "등급별 확률", "Chance by tier");

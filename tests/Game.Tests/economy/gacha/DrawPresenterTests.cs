@@ -92,7 +92,7 @@ public sealed class DrawPresenterTests : ShellWorld
     {
         Open(new DrawSkillPresenter());
         Assert.Equal(1, view.Level.MaxLevel);
-        Assert.Equal("Skill Summon", view.Label);
+        Assert.Equal("Skill", view.Label);
         Open(new DrawCostumePresenter());
         Assert.Equal((1, 5, 0, 50), view.Level);
     }
@@ -168,7 +168,7 @@ public sealed class DrawPresenterTests : ShellWorld
         Assert.Equal(("Mythic", "1.50%"), view.Tiers[5]);
 
         foreach (var (presenter, title, tiers) in new (DrawPresenter, string, int)[]
-                 { (new DrawCostumePresenter(), "Costume Summon", 4), (new DrawSkillPresenter(), "Skill Summon", 5) })
+                 { (new DrawCostumePresenter(), "Transformation", 4), (new DrawSkillPresenter(), "Skill", 5) })
         {
             Open(presenter).Rate();
             Assert.Equal((title, 1), (view.Rate.Title, view.Rate.MaxLevel));
