@@ -50,7 +50,7 @@ public sealed class HelperView : SubView, IHelperView
     public override void Initialize()
     {
         Build();
-        presenter = new HelperPresenter(this, Runtime.Random);
+        presenter = new HelperPresenter(this, new WorldRandom(Runtime));
         helperAwakeningButton?.OnClick.AddListener(OpenAwakeningPopup);
         helperMountingButton?.OnClick.AddListener(() => presenter?.MountHelper(selectedHelperIndex));
         if (potionSettingView != null)
@@ -275,6 +275,14 @@ public sealed class HelperView : SubView, IHelperView
         template.AddComponent<RectTransform>().Stretch();
         return template.AddComponent<HelperView>();
     }
+}
+
+/// <summary>Draws from the world's random source as it is at the moment of the draw (tests and replays swap it).</summary>
+internal sealed class WorldRandom(EngineRuntime runtime) : IRandomSource
+{
+    public float Value => runtime.Random.Value;
+    public int Range(int min, int max) => runtime.Random.Range(min, max);
+    public float Range(float min, float max) => runtime.Random.Range(min, max);
 }
 
 /// <summary>Where the helper tab's controls sit on the canvas when the menu is open in the quick-menu container.</summary>
