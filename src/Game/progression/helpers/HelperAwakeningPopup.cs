@@ -82,6 +82,7 @@ public sealed class HelperAwakeningPopup : Component
         var root = Ui.CreateElement("Helper Awakening Popup", parent);
         var (panel, close) = BattleWidgets.Popup(runtime, root.Transform, HelperUi.Text("Helper_Awake_Title"), 90, 330, 520, 600,
             headerHeight: 60, titleSize: 30, closeTop: 16, closeSize: 52);
+        BattleWidgets.Picture(runtime, panel.Transform, "Backdrop", "art/ui/panel_dark", 14, 84, 492, 500);
         var frame = BattleWidgets.Picture(runtime, panel.Transform, "Tier", "art/ui/frames/ItemFrame_1", 200, 96, 120, 120);
         var icon = Ui.CreateImage("Icon", frame.Transform);
         icon.RectTransform.At(16, 16, 88, 88);
