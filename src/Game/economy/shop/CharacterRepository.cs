@@ -20,7 +20,8 @@ public sealed class CharacterRepository
         var history = new Dictionary<int, int>();
         foreach (var row in SQLiteService.Connection.Table<PurchaseHistoryTable>().ToList())
             history[row.itemId] = row.count;
-        var helpers = SQLiteService.Connection.Table<HelperTable>().ToList().Select(h => h.helperId).ToHashSet();
+        // The helpers menu writes a level-0 row for every helper not owned yet: only a level makes one owned.
+        var helpers = SQLiteService.Connection.Table<HelperTable>().ToList().Where(h => h.level >= 1).Select(h => h.helperId).ToHashSet();
         if (character is null)
             character = new Character(coin, history, helpers);
         else
@@ -47,13 +48,16 @@ public sealed class CharacterRepository
         });
     }
 
-    // A helper gets its first row; an owned helper's row is never written over. Goods add to what is held.
+    // A helper gets its first row (or its not-owned row becomes owned); an owned helper's row is never written over. Goods add to what is held.
     private void SavePurchasedItem(Item bought)
     {
         if (ShopFactory.IsHelper(bought.Id))
         {
-            if (SQLiteHelper.FindFirst<HelperTable>("helperId", bought.Id).id == 0)
+            var row = SQLiteHelper.FindFirst<HelperTable>("helperId", bought.Id);
+            if (row.id == 0)
                 SQLiteService.Connection.Insert(new HelperTable(0, bought.Id, 1, 0, false, false, 0, 1, 1, 1, 1));
+            else if (row.level < 1)
+                SQLiteService.Connection.Update(new HelperTable(row.id, bought.Id, 1, 0, false, false, 0, 1, 1, 1, 1));
             return;
         }
         itemRepository.Save(itemRepository.Find(bought.Id) + bought);

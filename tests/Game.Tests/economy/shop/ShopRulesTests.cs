@@ -89,6 +89,21 @@ public sealed class ShopRulesTests : EconomyWorld
     }
 
     [Fact]
+    public void A_helper_whose_row_says_not_owned_yet_can_be_bought_and_its_row_becomes_owned()
+    {
+        var other = HelperListChart.Instance.GetAll()[1].id;
+        Chart(ShopProductListChart.ChartName, $"1,{other},1,x,y,10001,500,0");
+        SQLiteService.Connection.Insert(new HelperTable(0, other, 0, 0, false, false, 0, 0, 0, 0, 0));
+        Hold(Coin, 500m);
+        var (service, shop, repository) = Open();
+        Assert.False(repository.Get().CheckProductSoldOut(shop.products[0]));
+        Assert.True(service.BuyProduct(0));
+        var row = Assert.Single(SQLiteService.Connection.Table<HelperTable>().ToList(), h => h.helperId == other);
+        Assert.Equal((1, 1), (row.level, row.strengthPercentLevel));
+        Assert.True(repository.Get().CheckProductSoldOut(shop.products[0]));
+    }
+
+    [Fact]
     public void Too_few_coins_refuse_and_a_price_in_anything_but_coins_fails_before_saving()
     {
         Chart(ShopProductListChart.ChartName, "1,10002,1,x,y,10001,100,0", "2,10002,1,x,y,10000,1,0");
