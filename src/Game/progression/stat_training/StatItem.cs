@@ -67,7 +67,7 @@ public sealed class StatItem : Component
     /// <summary>Builds a row under a parent, placed by its top-left corner.</summary>
     public static StatItem Create(EngineRuntime runtime, Transform parent, int index, float x, float y)
     {
-        var row = BattleWidgets.Picture(runtime, parent, "Stat " + (index + 1), "art/ui/slot", x, y, MenuFrame.Width - 20, StatsViewRowHeight - 6);
+        var row = BattleWidgets.Picture(runtime, parent, "Stat " + (index + 1), "art/ui/panel_dark", x, y, MenuFrame.Width - 20, StatsViewRowHeight - 6);
         var icon = Ui.CreateImage("Icon", row.Transform);
         icon.RectTransform.At(10, 7, 56, 56);
         var label = BattleWidgets.Text(row.Transform, "Label", "", 76, 4, 200, 32, 22, bold: true);
@@ -95,6 +95,8 @@ public sealed class StatItem : Component
     {
         var mark = BattleWidgets.Picture(runtime, parent, "Max Level", "art/ui/max_level", x, y, w, h);
         mark.RaycastTarget = false;
+        BattleWidgets.Text(mark.Transform, "Label", MenuFrame.Text("Menu_Max"), 0, 0, w, h, MathF.Min(28f, h * 0.5f), TextAnchor.MiddleCenter,
+            BattleWidgets.Ink, bold: true);
         mark.GameObject.SetActive(false);
         return mark.GameObject;
     }

@@ -106,15 +106,15 @@ public sealed class StatsView : SubView, IStatsView
     {
         var runtime = Runtime;
         var head = Ui.CreateElement("Header", Transform).At(20, 0, MenuFrame.Width - 40, 64);
-        var coinBack = BattleWidgets.Picture(runtime, head.Transform, "Coins", "art/ui/slot", 0, 4, 200, 56);
+        var coinBack = BattleWidgets.Picture(runtime, head.Transform, "Coins", "art/ui/panel_dark", 0, 4, 200, 56);
         var coin = Ui.CreateImage("Icon", coinBack.Transform, ItemCollection.Instance.FindItemIcon((int)Enums.ItemType.Coin));
         coin.RectTransform.At(8, 8, 40, 40);
         fundsText = BattleWidgets.Text(coinBack.Transform, "Count", "0", 54, 0, 140, 56, 24, TextAnchor.MiddleRight, bold: true);
 
-        var powerBack = BattleWidgets.Picture(runtime, head.Transform, "Combat Power", "art/ui/slot", 210, 4, 200, 56);
-        BattleWidgets.Text(powerBack.Transform, "Label", MenuFrame.Text("Menu_Combat_Power"), 10, 0, 180, 24, 16, TextAnchor.MiddleLeft,
+        var powerBack = BattleWidgets.Picture(runtime, head.Transform, "Combat Power", "art/ui/panel_dark", 210, 4, 200, 56);
+        BattleWidgets.Text(powerBack.Transform, "Label", MenuFrame.Text("Menu_Combat_Power"), 14, 0, 120, 56, 18, TextAnchor.MiddleLeft,
             new Tolvar.Engine.Color(1f, 0.9f, 0.7f));
-        combatPowerText = BattleWidgets.Text(powerBack.Transform, "Value", "0", 10, 22, 180, 32, 24, TextAnchor.MiddleRight, bold: true);
+        combatPowerText = BattleWidgets.Text(powerBack.Transform, "Value", "0", 90, 0, 96, 56, 24, TextAnchor.MiddleRight, bold: true);
 
         var total = BattleWidgets.Picture(runtime, head.Transform, "Total Stats", "art/ui/button_blue", 420, 4, 172, 56);
         BattleWidgets.Text(total.Transform, "Label", MenuFrame.Text("Menu_Total_Stats"), 0, 0, 172, 56, 22, TextAnchor.MiddleCenter, bold: true);

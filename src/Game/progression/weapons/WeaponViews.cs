@@ -63,6 +63,8 @@ public sealed class WeaponView : SubView, IWeaponView
         popup.onChanged = SetChanged;
         popup.SetWeaponAmount(weaponAmount);
         popup.Initialize();
+        // The page's own stones text starts as the tab's, and follows each enhance from there.
+        ((EnhanceView)popup.views[0]).SetEnchant(enchantText!.Text);
         popup.SelectView(0);
         popup.SelectWeapon(index);
     }
@@ -274,7 +276,6 @@ public sealed class EnhanceView : SubView, ISelectWeapon, IEnhanceView
     private void Build()
     {
         var runtime = Runtime;
-        var ink = BattleWidgets.Ink;
         var frame = Ui.CreateImage("Frame", Transform, WeaponArt.Frame(runtime, 1));
         frame.RectTransform.At(30, 0, 150, 150);
         tierFrameImage = frame;
@@ -282,15 +283,17 @@ public sealed class EnhanceView : SubView, ISelectWeapon, IEnhanceView
         iconImage.RectTransform.At(18, 18, 114, 114);
         rankViewer = RankViewer.Create(frame.Transform, 4, size: 22f, spacing: 2f);
         rankViewer.GameObject.GetRect().At(10, 8, 100, 22);
-        levelText = BattleWidgets.Text(Transform, "Level", "", 200, 0, 200, 40, 28, color: ink, bold: true);
-        labelText = BattleWidgets.Text(Transform, "Label", "", 200, 42, 450, 46, 32, color: ink, bold: true);
+        // The name shows in its tier's colour, which reads on the dark plate whatever the tier.
+        var plate = BattleWidgets.Picture(runtime, Transform, "Header", "art/ui/panel_dark", 196, 0, 454, 150);
+        levelText = BattleWidgets.Text(plate.Transform, "Level", "", 24, 12, 200, 36, 26, color: Color.Parse("#FFE27A"), bold: true);
+        labelText = BattleWidgets.Text(plate.Transform, "Label", "", 24, 48, 410, 46, 32, bold: true);
         labelText.Font = TextLabel.DefaultBoldFont;
-        combineText = BattleWidgets.Text(Transform, "Copies", "", 200, 92, 160, 40, 24, color: ink);
-        mountedImage = BattleWidgets.Picture(runtime, Transform, "Worn", "art/ui/worn", 200, 140, 0, 0).GameObject;
+        combineText = BattleWidgets.Text(plate.Transform, "Copies", "", 24, 96, 140, 40, 24);
+        mountedImage = BattleWidgets.Picture(runtime, plate.Transform, "Worn", "art/ui/worn", 0, 0, 0, 0).GameObject;
         var worn = (Image)mountedImage.GetComponent<Image>()!;
-        worn.RectTransform.At(380, 92, 44, 44);
-        BattleWidgets.Text(worn.Transform, "Label", MenuFrame.Text("Menu_Weapon_Worn"), 50, 0, 150, 44, 22, color: Color.Parse("#2E7D32"), bold: true);
-        mountButton = WeaponArt.LabelButton(runtime, Transform, "Wear", "art/ui/button_blue", MenuFrame.Text("Menu_Weapon_Wear"), 480, 90, 170, 56, 24);
+        worn.RectTransform.At(250, 94, 44, 44);
+        BattleWidgets.Text(worn.Transform, "Label", MenuFrame.Text("Menu_Weapon_Worn"), 50, 0, 150, 44, 22, color: Color.Parse("#7CE38B"), bold: true);
+        mountButton = WeaponArt.LabelButton(runtime, plate.Transform, "Wear", "art/ui/button_blue", MenuFrame.Text("Menu_Weapon_Wear"), 270, 88, 164, 52, 24);
 
         BattleWidgets.Text(Transform, "Worn Title", MenuFrame.Text("Menu_Weapon_Worn_Stats"), 30, 168, 400, 34, 24, color: Color.Parse("#B3261E"), bold: true);
         var wornBack = BattleWidgets.Picture(runtime, Transform, "Worn Stats", "art/ui/panel_dark", 30, 204, 620, 236);

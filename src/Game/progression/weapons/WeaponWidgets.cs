@@ -90,7 +90,7 @@ public sealed class ListItem : Component
         icon.RaycastTarget = false;
         var stars = RankViewer.Create(frame.Transform, 4, size: 13f, spacing: 1f);
         stars.GameObject.GetRect().At(6, 6, 60, 14);
-        var count = BattleWidgets.Text(frame.Transform, "Count", "", 4, 70, 86, 22, 16, TextAnchor.MiddleRight, bold: true);
+        var count = BattleWidgets.Text(frame.Transform, "Count", "", 4, 70, 86, 22, 16, TextAnchor.MiddleRight, BattleWidgets.Ink, bold: true);
         var worn = BattleWidgets.Picture(runtime, frame.Transform, "Worn", "art/ui/worn", 66, 4, 26, 26);
         worn.GameObject.SetActive(false);
         var level = BattleWidgets.Text(parent, "Level " + (index + 1), "", x, y + 96, 96, 24, 18, TextAnchor.MiddleCenter, BattleWidgets.Ink, bold: true);
