@@ -176,6 +176,7 @@ public sealed class UpgradeView : MenuView
             toggles[i] = back.GameObject.AddComponent<Toggle>();
             toggles[i].TargetGraphic = back;
             toggles[i].Graphic = on;
+            toggles[i].Group = group;
         }
         var enhance = Ui.CreateElement("Enhance", panel.Transform).At(0, PageTop, W, H - PageTop - 20).GameObject.AddComponent<EnhanceView>();
         var combine = Ui.CreateElement("Tier Up", panel.Transform).At(0, PageTop, W, H - PageTop - 20).GameObject.AddComponent<CombineView>();
