@@ -131,6 +131,9 @@ public class WeaponMenuFrameBenchmark
     private EngineRuntime runtime = null!;
     private DirectoryInfo data = null!;
 
+    /// <summary>Whether the upgrade popup is open over the weapon tab too.</summary>
+    protected virtual bool Popup => false;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -154,7 +157,7 @@ public class WeaponMenuFrameBenchmark
         frame.quickMenuToggleGroup!.Select(1);
         runtime.Step(1f / 60f);
         var tab = (WeaponView)((MultipleMenuView)frame.menuView!).selectedView!;
-        tab.OnWeaponSelected(0);
+        if (Popup) tab.OnWeaponSelected(0);
         for (var i = 0; i < 300; i++)
             RenderFrame();
     }
@@ -169,4 +172,11 @@ public class WeaponMenuFrameBenchmark
         gpu.Dispose();
         data.Delete(recursive: true);
     }
+}
+
+/// <summary>The same frame with the upgrade popup (enhance page) open over the weapon tab.</summary>
+public class WeaponPopupFrameBenchmark : WeaponMenuFrameBenchmark
+{
+    /// <inheritdoc />
+    protected override bool Popup => true;
 }
