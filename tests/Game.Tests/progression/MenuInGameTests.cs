@@ -89,6 +89,29 @@ public sealed class MenuInGameTests : IDisposable
     }
 
     [Fact]
+    public void Holding_a_rows_button_trains_until_the_maximum_and_the_button_gives_way_to_the_mark()
+    {
+        var row = SQLiteService.Connection.Table<StatTable>().ToList().Single(r => r.statType == "Critical_Rate");
+        row.statLevel = 247;
+        SQLiteService.Connection.Update(row);
+        new ItemRepository().Save(10001, 1, 1_000_000_000);
+        var page = Page<StatsView>(0);
+        var item = page.statItems[5];
+        var centre = item.button!.GameObject.GetRect().CanvasBounds.Center;
+
+        world.Runtime.Input.SetPointer(true, centre);
+        world.Step(2f);
+        world.Runtime.Input.SetPointer(false, centre);
+        world.Frame();
+
+        Assert.Equal(250, SQLiteService.Connection.Table<StatTable>().ToList().Single(r => r.statType == "Critical_Rate").statLevel);
+        Assert.Equal(3, PresenterWorld.MissionCount(1004));
+        Assert.False(item.button.GameObject.ActiveSelf);
+        Assert.True(item.maxLevelImage!.ActiveSelf);
+        Assert.Equal(("Lv.250", "MAX Lv.250"), (item.levelText!.Text, item.maxLevelText!.Text));
+    }
+
+    [Fact]
     public void The_total_stats_popup_is_modal_and_escape_closes_it_before_the_menu()
     {
         var page = Page<StatsView>(0);
