@@ -48,12 +48,17 @@ public sealed class Mission
     /// </summary>
     public bool StartsNewDay(DateTime now) => categoryType == Enums.MissionCategoryType.Daily && dateTime.Date < now.Date;
 
-    /// <summary>Counts the action once at <paramref name="now"/>: a daily mission up to its target, a standing one without limit.</summary>
+    /// <summary>
+    /// Counts the action once at <paramref name="now"/>: a daily mission up to its target, a standing one without
+    /// limit. The stored time only moves forward: a clock set back counts into the day already stored, so setting it
+    /// forward again never looks like a new day that would wipe the count and offer a taken reward a second time.
+    /// </summary>
     public void CarryOut(DateTime now)
     {
         if (StartsNewDay(now))
             count = 0;
         count = categoryType == Enums.MissionCategoryType.Daily ? Math.Min(count + 1, maxCount) : count + 1;
-        dateTime = now;
+        if (now > dateTime)
+            dateTime = now;
     }
 }
