@@ -18,7 +18,10 @@ public class BrokenContentHostTests(ITestOutputHelper output)
     /// A copy of the built game whose files are hard links to the real ones (instant, no disk space), with the named
     /// chart replaced by its own file, so the real build is never touched. Null where hard links cannot be made.
     /// </summary>
-    private static string? GameWithChart(string chart, string text)
+    private static string? GameWithChart(string chart, string text) =>
+        GameWithFile(Path.Combine("charts", chart + ".csv"), System.Text.Encoding.UTF8.GetBytes(text));
+
+    private static string? GameWithFile(string contentPath, byte[] bytes)
     {
         // Beside the build, so the links stay on its file system.
         var folder = Path.Combine(Path.GetDirectoryName(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar))!,
@@ -28,10 +31,10 @@ public class BrokenContentHostTests(ITestOutputHelper output)
         if (copy is null) return null;
         copy.WaitForExit();
         if (copy.ExitCode != 0) return null;
-        var path = Path.Combine(folder, "content", "charts", chart + ".csv");
-        // Unlink first: writing through the link would change the real build's chart.
+        var path = Path.Combine(folder, "content", contentPath);
+        // Unlink first: writing through the link would change the real build's file.
         File.Delete(path);
-        File.WriteAllText(path, text);
+        File.WriteAllBytes(path, bytes);
         return folder;
     }
 
@@ -71,6 +74,40 @@ public class BrokenContentHostTests(ITestOutputHelper output)
             Assert.Equal(100, save.ExecuteScalar<int>("SELECT count FROM ItemTable WHERE itemId = 10000"));
             Assert.Equal(0, save.ExecuteScalar<int>("SELECT count(*) FROM MonsterCollectionTable"));
             Assert.Equal("ok", save.ExecuteScalar<string>("PRAGMA integrity_check"));
+        }
+        finally
+        {
+            Directory.Delete(game, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_garbage_start_button_picture_shows_the_panel_naming_the_file_instead_of_a_title_without_its_button()
+    {
+        if (!HostProcess.HasDisplay || !OperatingSystem.IsLinux())
+        {
+            output.WriteLine("skipped: needs a display and hard links; .ci/run runs this under xvfb-run");
+            return;
+        }
+        var game = GameWithFile(Path.Combine("art", "ui", "button_yellow.png"), [0x89, 0x50, 0x4E, 0x47, 1, 2, 3, 4, 5, 6, 7, 8]);
+        if (game is null)
+        {
+            output.WriteLine("skipped: the build could not be linked");
+            return;
+        }
+        try
+        {
+            var data = Path.Combine(game, "data");
+            var shot = Path.Combine(game, "broken.png");
+            var (exitCode, text) = HostProcess.RunFrom(game, "--data-dir", data, "--frames", "20", "--screenshot", shot,
+                "--click", At(TitleScene.StartButtonArea.Center, 10));
+            output.WriteLine(text);
+
+            Assert.True(exitCode == 0, $"the game exited with {exitCode}: {text}");
+            Assert.Contains("Broken game data, shown on screen: Resource \"art/ui/button_yellow\"", text);
+            var paper = Picture.Load(shot)[360, 700];
+            Assert.True(paper.Red > 230 && paper.Green > 225 && paper.Blue > 200, $"no panel at the centre: {paper}");
+            Assert.False(File.Exists(Path.Combine(data, TitlePresenter.DebugDatabase)), "a save was made behind the panel");
         }
         finally
         {
