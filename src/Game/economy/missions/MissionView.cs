@@ -73,6 +73,10 @@ public sealed class MissionView : SubView, IMissionView
     /// <summary>Height of one mission row.</summary>
     public const float RowHeight = 124f;
 
+    /// <summary>Canvas centre of a row's take button in the mission menu (the list scrolled to the top).</summary>
+    public static System.Numerics.Vector2 TakeButtonCenter(int row) =>
+        new(20 + 460 + 58, Presentation.GamePlay.GamePlaySceneLayout.MenuTop + MissionMenuView.PageTop + row * (RowHeight - 2) + 30 + 30);
+
     /// <summary>The page's category.</summary>
     public Enums.MissionCategoryType missionCategoryType;
 
@@ -169,21 +173,21 @@ public sealed class MissionView : SubView, IMissionView
 
     private MissionItem CreateRow(int index)
     {
-        var back = BattleWidgets.Picture(Runtime, missionItemContainer!, $"Mission {index + 1}", "art/ui/panel_dark", 0, 0, 560, RowHeight - 8);
-        var label = BattleWidgets.Text(back.Transform, "Label", "", 16, 8, 360, 40, 25, bold: true);
-        BattleWidgets.Picture(Runtime, back.Transform, "Bar", "art/ui/bar_back", 16, 58, 260, 26);
-        var fill = BattleWidgets.Picture(Runtime, back.Transform, "Fill", "art/ui/bar_fill", 16, 58, 260, 26);
+        var back = BattleWidgets.Picture(Runtime, missionItemContainer!, $"Mission {index + 1}", "art/ui/panel_dark", 0, 0, 592, RowHeight - 8);
+        var label = BattleWidgets.Text(back.Transform, "Label", "", 16, 8, 420, 40, 25, bold: true);
+        BattleWidgets.Picture(Runtime, back.Transform, "Bar", "art/ui/bar_back", 16, 58, 280, 26);
+        var fill = BattleWidgets.Picture(Runtime, back.Transform, "Fill", "art/ui/bar_fill", 16, 58, 280, 26);
         fill.Type = ImageType.Filled;
         fill.RaycastTarget = false;
-        var count = BattleWidgets.Text(back.Transform, "Count", "", 16, 84, 260, 28, 21, TextAnchor.MiddleCenter, bold: true);
-        var slot = BattleWidgets.Picture(Runtime, back.Transform, "Reward", "art/ui/slot", 296, 40, 64, 64);
+        var count = BattleWidgets.Text(back.Transform, "Count", "", 16, 84, 280, 28, 21, TextAnchor.MiddleCenter, bold: true);
+        var slot = BattleWidgets.Picture(Runtime, back.Transform, "Reward", "art/ui/slot", 312, 40, 64, 64);
         var icon = Ui.CreateImage("Icon", slot.Transform);
         icon.RectTransform.At(6, 6, 52, 52);
         icon.RaycastTarget = false;
-        var rewardCount = BattleWidgets.Text(back.Transform, "Reward Count", "", 364, 52, 66, 40, 22, bold: true);
+        var rewardCount = BattleWidgets.Text(back.Transform, "Reward Count", "", 382, 52, 70, 40, 22, bold: true);
         var take = StageNavigationView.TextButton(back.Transform, "Take", StringDetailChart.GetText("Menu_Mission_Take"), "art/ui/button_green",
-            432, 30, 116, 60);
-        var mark = BattleWidgets.Picture(Runtime, back.Transform, "Taken", "art/ui/check_on", 462, 30, 56, 56);
+            460, 30, 116, 60);
+        var mark = BattleWidgets.Picture(Runtime, back.Transform, "Taken", "art/ui/check_on", 490, 30, 56, 56);
         mark.GameObject.SetActive(false);
         var item = back.GameObject.AddComponent(new MissionItem
         {
@@ -195,40 +199,40 @@ public sealed class MissionView : SubView, IMissionView
         return item;
     }
 
-    /// <summary>Builds a page (560 x 880) under a parent: the daily page carries the complete-all area, the standing page take-all.</summary>
+    /// <summary>Builds a page (592 x 516) under a parent: the daily page carries the complete-all area, the standing page take-all.</summary>
     public static MissionView Create(EngineRuntime runtime, Transform parent, Enums.MissionCategoryType category)
     {
         var root = Ui.CreateElement($"MissionView {category}", parent);
-        var gemBack = BattleWidgets.Picture(runtime, root.Transform, "Gems", "art/ui/panel_dark", 330, 0, 230, 52);
+        var gemBack = BattleWidgets.Picture(runtime, root.Transform, "Gems", "art/ui/panel_dark", 372, -62, 220, 50);
         var gemIcon = Ui.CreateImage("Gem", gemBack.Transform, Project.Domain.Collections.ItemCollection.Instance.FindItemIcon((int)Enums.ItemType.Gem));
-        gemIcon.RectTransform.At(8, 4, 44, 44);
-        var gems = BattleWidgets.Text(gemBack.Transform, "Count", "", 60, 0, 160, 52, 26, TextAnchor.MiddleRight, bold: true);
+        gemIcon.RectTransform.At(8, 4, 42, 42);
+        var gems = BattleWidgets.Text(gemBack.Transform, "Count", "", 58, 0, 150, 50, 26, TextAnchor.MiddleRight, bold: true);
 
         var daily = category == Enums.MissionCategoryType.Daily;
         var listArea = Ui.CreateElement("Missions", root.Transform);
-        listArea.At(0, 64, 560, daily ? 680 : 716);
+        listArea.At(0, 0, 592, daily ? 400 : 426);
         var list = Ui.CreateScrollView("Mission List", listArea.Transform, spacing: 6f);
 
         var view = new MissionView { missionCategoryType = category, coinText = gems, missionItemContainer = list.Content!.Transform };
         if (daily)
         {
-            var area = BattleWidgets.Picture(runtime, root.Transform, "Complete All", "art/ui/panel_dark", 0, 756, 560, 116);
-            BattleWidgets.Text(area.Transform, "Label", StringDetailChart.GetText("Menu_Mission_All_Label"), 16, 8, 300, 40, 25, bold: true);
-            var slot = BattleWidgets.Picture(runtime, area.Transform, "Reward", "art/ui/slot", 16, 48, 60, 60);
+            var area = BattleWidgets.Picture(runtime, root.Transform, "Complete All", "art/ui/panel_dark", 0, 410, 592, 100);
+            BattleWidgets.Text(area.Transform, "Label", StringDetailChart.GetText("Menu_Mission_All_Label"), 16, 4, 360, 40, 25, bold: true);
+            var slot = BattleWidgets.Picture(runtime, area.Transform, "Reward", "art/ui/slot", 16, 42, 52, 52);
             var icon = Ui.CreateImage("Icon", slot.Transform);
-            icon.RectTransform.At(6, 6, 48, 48);
+            icon.RectTransform.At(5, 5, 42, 42);
             view.completedMissionAllRewardIconImage = icon;
-            view.completedMissionAllRewardCountText = BattleWidgets.Text(area.Transform, "Reward Count", "", 84, 58, 120, 40, 24, bold: true);
+            view.completedMissionAllRewardCountText = BattleWidgets.Text(area.Transform, "Reward Count", "", 76, 48, 120, 40, 24, bold: true);
             view.completeMissionAllButton = StageNavigationView.TextButton(area.Transform, "Complete All Button",
-                StringDetailChart.GetText("Menu_Mission_All"), "art/ui/button_yellow", 330, 28, 214, 64);
-            var taken = BattleWidgets.Picture(runtime, area.Transform, "Taken", "art/ui/check_on", 408, 28, 60, 60);
+                StringDetailChart.GetText("Menu_Mission_All"), "art/ui/button_yellow", 380, 20, 196, 62);
+            var taken = BattleWidgets.Picture(runtime, area.Transform, "Taken", "art/ui/check_on", 448, 22, 58, 58);
             taken.GameObject.SetActive(false);
             view.completeMissionAllRewardTakenImage = taken.GameObject;
         }
         else
         {
             view.takeRewardAllButton = StageNavigationView.TextButton(root.Transform, "Take All", StringDetailChart.GetText("Menu_Mission_Take_All"),
-                "art/ui/button_yellow", 150, 796, 260, 70);
+                "art/ui/button_yellow", 166, 438, 260, 66);
         }
         return root.GameObject.AddComponent(view);
     }
@@ -237,6 +241,9 @@ public sealed class MissionView : SubView, IMissionView
 /// <summary>The mission menu: a daily and a standing tab, one page shown at a time.</summary>
 public sealed class MissionMenuView : MenuView
 {
+    /// <summary>Top of a page within the menu.</summary>
+    public const float PageTop = 152f;
+
     /// <summary>The tab order.</summary>
     public static readonly Enums.MissionCategoryType[] Tabs = [Enums.MissionCategoryType.Daily, Enums.MissionCategoryType.Always];
 
@@ -273,6 +280,9 @@ public sealed class MissionMenuView : MenuView
         if (selectedView.Exists()) selectedView!.Refresh();
     }
 
+    /// <inheritdoc />
+    protected override void Start() => LowerMenuArea.Place(this);
+
     /// <summary>Shows a tab's page, made anew.</summary>
     public void SelectView(int index)
     {
@@ -292,17 +302,16 @@ public sealed class MissionMenuView : MenuView
     public static MissionMenuView Create(EngineRuntime runtime, Transform parent)
     {
         var root = Ui.CreateElement("MissionMenuView", parent);
-        var area = StageNavigationView.Area;
-        var (panel, close) = BattleWidgets.Popup(runtime, root.Transform, StringDetailChart.GetText("Menu_Mission_Title"), area.X, area.Y,
-            area.Width, area.Height, headerHeight: 70, titleSize: 34, closeTop: 24, closeSize: 56);
+        var (panel, close) = BattleWidgets.Popup(runtime, root.Transform, StringDetailChart.GetText("Menu_Mission_Title"), 0, 0,
+            LowerMenuArea.Width, LowerMenuArea.Height, headerHeight: 64, titleSize: 32, closeTop: 22, closeSize: 52);
         string[] captions = [StringDetailChart.GetText("Menu_Mission_Daily"), StringDetailChart.GetText("Menu_Mission_Always")];
         var tabs = new Button[captions.Length];
         for (var i = 0; i < tabs.Length; i++)
         {
-            tabs[i] = StageNavigationView.TextButton(panel.Transform, $"Tab {i + 1}", captions[i], "art/ui/tab", 20 + i * 190, 100, 180, 64);
+            tabs[i] = StageNavigationView.TextButton(panel.Transform, $"Tab {i + 1}", captions[i], "art/ui/tab", 20 + i * 176, 88, 168, 56);
         }
         var container = Ui.CreateElement("Page", panel.Transform);
-        container.At(20, 184, 560, 880);
+        container.At(20, PageTop, 592, LowerMenuArea.Height - PageTop - 12);
         return root.GameObject.AddComponent(new MissionMenuView { closeButton = close, tabButtons = tabs, viewContainer = container.Transform });
     }
 }

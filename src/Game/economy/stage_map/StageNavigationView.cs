@@ -130,8 +130,16 @@ public sealed class StageNavigationView : MenuView, IStageNavigationView
     /// <summary>Height of one stage row.</summary>
     public const float RowHeight = 170f;
 
-    /// <summary>Panel placement on the canvas (clear of the right-hand quick-menu column).</summary>
-    public static readonly Rect Area = new(16, 130, 600, 1090);
+    /// <summary>Top of the stage list within the menu.</summary>
+    public const float ListTop = 168f;
+
+    /// <summary>Canvas centre of a shown row's move button (the list scrolled to the top).</summary>
+    public static System.Numerics.Vector2 MoveButtonCenter(int row) =>
+        new(20 + 436 + 70, Presentation.GamePlay.GamePlaySceneLayout.MenuTop + ListTop + row * RowHeight + 84 + 30);
+
+    /// <summary>Canvas centre of a shown row's info button (the list scrolled to the top).</summary>
+    public static System.Numerics.Vector2 InfoButtonCenter(int row) =>
+        new(20 + 436 + 70, Presentation.GamePlay.GamePlaySceneLayout.MenuTop + ListTop + row * RowHeight + 10 + 30);
 
     /// <summary>The close button.</summary>
     public Button? closeButton;
@@ -167,6 +175,9 @@ public sealed class StageNavigationView : MenuView, IStageNavigationView
 
     /// <inheritdoc />
     public override void Refresh() { }
+
+    /// <inheritdoc />
+    protected override void Start() => LowerMenuArea.Place(this);
 
     /// <summary>A theme button: show the theme at that index.</summary>
     public void OnThemePanelMove(int index) => presenter?.SelectTheme(index);
@@ -263,12 +274,12 @@ public sealed class StageNavigationView : MenuView, IStageNavigationView
     private StageLocationItem CreateRow(int index)
     {
         var content = stageList!.Content!.Transform;
-        var back = BattleWidgets.Picture(Runtime, content, $"Stage {index + 1}", "art/ui/panel_dark", 0, 0, 560, RowHeight - 10);
-        var label = BattleWidgets.Text(back.Transform, "Label", "", 18, 8, 380, 40, 26, bold: true);
-        var info = TextButton(back.Transform, "Info", StringDetailChart.GetText("Menu_Map_Info"), "art/ui/button_blue", 404, 10, 140, 60);
-        var move = TextButton(back.Transform, "Move", StringDetailChart.GetText("Menu_Map_Move"), "art/ui/button_green", 404, 84, 140, 60);
+        var back = BattleWidgets.Picture(Runtime, content, $"Stage {index + 1}", "art/ui/panel_dark", 0, 0, 592, RowHeight - 10);
+        var label = BattleWidgets.Text(back.Transform, "Label", "", 18, 8, 400, 40, 26, bold: true);
+        var info = TextButton(back.Transform, "Info", StringDetailChart.GetText("Menu_Map_Info"), "art/ui/button_blue", 436, 10, 140, 60);
+        var move = TextButton(back.Transform, "Move", StringDetailChart.GetText("Menu_Map_Move"), "art/ui/button_green", 436, 84, 140, 60);
         var listArea = Ui.CreateElement("Drops", back.Transform);
-        listArea.At(14, 54, 380, 100);
+        listArea.At(14, 50, 410, 96);
         var list = Ui.CreateScrollView("Drop List", listArea.Transform, vertical: false, spacing: 6f);
         var row = back.GameObject.AddComponent(new StageLocationItem { labelText = label, infoButton = info, moveButton = move, rewardList = list });
         move.OnClick.AddListener(() => OnStageLocationItemMoveButtonClick(index));
@@ -281,12 +292,12 @@ public sealed class StageNavigationView : MenuView, IStageNavigationView
     {
         var runtime = parent.GameObject.Runtime!;
         var cell = Ui.CreateElement("Reward", parent);
-        cell.At(0, 0, value ? 120 : size, value ? 150 : size + 30);
-        var slot = BattleWidgets.Picture(runtime, cell.Transform, "Slot", "art/ui/slot", value ? (120 - size) / 2 : 0, 0, size, size);
+        cell.At(0, 0, value ? 100 : size, value ? 150 : size + 30);
+        var slot = BattleWidgets.Picture(runtime, cell.Transform, "Slot", "art/ui/slot", value ? (100 - size) / 2 : 0, 0, size, size);
         var icon = Ui.CreateImage("Icon", slot.Transform);
         icon.RectTransform.At(6, 6, size - 12, size - 12);
         icon.RaycastTarget = false;
-        var tier = BattleWidgets.Text(cell.Transform, "Tier", "", -10, size, (value ? 120 : size) + 20, 28, 20, TextAnchor.MiddleCenter, bold: true);
+        var tier = BattleWidgets.Text(cell.Transform, "Tier", "", -10, size, (value ? 100 : size) + 20, 28, 20, TextAnchor.MiddleCenter, bold: true);
         var images = new Image[stars];
         for (var i = 0; i < stars; i++)
         {
@@ -294,7 +305,7 @@ public sealed class StageNavigationView : MenuView, IStageNavigationView
             images[i].RectTransform.At(4 + i * 15, size - 18, 12, 12);
             images[i].GameObject.SetActive(false);
         }
-        var valueText = value ? BattleWidgets.Text(cell.Transform, "Value", "", -10, size + 28, 140, 30, 22, TextAnchor.MiddleCenter, BattleWidgets.Ink, bold: true) : null;
+        var valueText = value ? BattleWidgets.Text(cell.Transform, "Value", "", -20, size + 28, 140, 30, 22, TextAnchor.MiddleCenter, bold: true) : null;
         return cell.GameObject.AddComponent(new RewardItem { iconImage = icon, tierText = tier, ratingImages = images, valueText = valueText });
     }
 
@@ -312,14 +323,14 @@ public sealed class StageNavigationView : MenuView, IStageNavigationView
     public static StageNavigationView Create(EngineRuntime runtime, Transform parent)
     {
         var root = Ui.CreateElement("StageNavigationView", parent);
-        var (panel, close) = BattleWidgets.Popup(runtime, root.Transform, StringDetailChart.GetText("Menu_Map_Title"), Area.X, Area.Y,
-            Area.Width, Area.Height, headerHeight: 70, titleSize: 34, closeTop: 24, closeSize: 56);
+        var (panel, close) = BattleWidgets.Popup(runtime, root.Transform, StringDetailChart.GetText("Menu_Map_Title"), 0, 0,
+            LowerMenuArea.Width, LowerMenuArea.Height, headerHeight: 64, titleSize: 32, closeTop: 22, closeSize: 52);
 
-        var prev = TextButton(panel.Transform, "Previous", "<", "art/ui/button_yellow", 24, 104, 70, 70);
+        var prev = TextButton(panel.Transform, "Previous", "<", "art/ui/button_yellow", 20, 92, 64, 64);
         var thumb = Ui.CreateImage("Thumbnail", panel.Transform);
-        thumb.RectTransform.At(104, 104, 110, 70);
-        var label = BattleWidgets.Text(panel.Transform, "Theme", "", 224, 104, 272, 70, 30, TextAnchor.MiddleCenter, BattleWidgets.Ink, bold: true);
-        var next = TextButton(panel.Transform, "Next", ">", "art/ui/button_yellow", 506, 104, 70, 70);
+        thumb.RectTransform.At(94, 92, 100, 64);
+        var label = BattleWidgets.Text(panel.Transform, "Theme", "", 204, 92, 334, 64, 30, TextAnchor.MiddleCenter, BattleWidgets.Ink, bold: true);
+        var next = TextButton(panel.Transform, "Next", ">", "art/ui/button_yellow", 548, 92, 64, 64);
         var thumbnails = Enumerable.Range(1, MapListChart.Instance.GetAll()[^1].themeNo)
             .Select(t => (Sprite?)BattleSkin.Sprite(runtime, $"art/ground/Theme_{t}")).ToArray();
         var themePanel = panel.GameObject.AddComponent(new ThemePanel
@@ -328,7 +339,7 @@ public sealed class StageNavigationView : MenuView, IStageNavigationView
         });
 
         var listArea = Ui.CreateElement("Stages", panel.Transform);
-        listArea.At(20, 190, 560, Area.Height - 210);
+        listArea.At(20, ListTop, 592, LowerMenuArea.Height - ListTop - 20);
         var list = Ui.CreateScrollView("Stage List", listArea.Transform, spacing: 10f);
         return root.GameObject.AddComponent(new StageNavigationView
         {
@@ -410,7 +421,7 @@ public sealed class StageInfoPopup : MenuView
 public sealed class StageInfoRewardGroup : Component
 {
     /// <summary>Items per line.</summary>
-    public const int PerLine = 4;
+    public const int PerLine = 5;
 
     /// <summary>The title.</summary>
     public TextLabel? labelText;
@@ -445,13 +456,13 @@ public sealed class StageInfoRewardGroup : Component
         {
             var item = StageNavigationView.CreateReward(itemContainer!, 72f, StageNavigationPresenter.Ratings, true);
             var n = items.Count;
-            item.GameObject.GetRect().At(4 + n % PerLine * 126, n / PerLine * 156, 120, 150);
+            item.GameObject.GetRect().At(6 + n % PerLine * 101, n / PerLine * 150, 100, 144);
             items.Add(item);
         }
         for (var i = 0; i < items.Count; i++) items[i].GameObject.SetActive(i < amount);
         var lines = (amount + PerLine - 1) / PerLine;
         var rect = GameObject.GetRect();
-        rect.SetSize(rect.Rect.Size with { Y = 56 + lines * 156 });
+        rect.SetSize(rect.Rect.Size with { Y = 56 + lines * 150 });
     }
 
     internal static StageInfoRewardGroup Create(Transform parent, int index)

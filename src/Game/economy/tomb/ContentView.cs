@@ -64,6 +64,12 @@ public sealed class ContentView : MenuView, IContentView
     /// <summary>Grey laid over a floor button that cannot step further.</summary>
     public static readonly Color DisabledTint = new(0.55f, 0.55f, 0.55f, 0.8f);
 
+    /// <summary>Canvas centre of the challenge button when the menu fills the quick-menu container.</summary>
+    public static readonly System.Numerics.Vector2 ChallengeButtonCenter = new(384 + 115, Project.Presentation.GamePlay.GamePlaySceneLayout.MenuTop + 530 + 32);
+
+    /// <summary>Tint of the floor rows not selected, so the selected one stands out.</summary>
+    public static readonly Color UnselectedTint = new(0.62f, 0.62f, 0.62f, 1f);
+
     /// <summary>The close button.</summary>
     public Button? closeButton;
 
@@ -170,7 +176,7 @@ public sealed class ContentView : MenuView, IContentView
         floorUpButton?.SetInteractable(floorUpEnabled);
         completedImage?.GameObject.SetActive(completed);
         for (var i = 0; i < tombItems.Count; i++)
-            if (tombItems[i].GameObject.GetComponent<Image>() is { } back) back.Color = i == index ? Color.Parse("#FFE08A") : Color.White;
+            if (tombItems[i].GameObject.GetComponent<Image>() is { } back) back.Color = i == index ? Color.White : UnselectedTint;
         selectedTombIndex = index;
     }
 
@@ -203,12 +209,12 @@ public sealed class ContentView : MenuView, IContentView
         var counts = new TextLabel[MonsterSlots];
         for (var i = 0; i < MonsterSlots; i++)
         {
-            var slot = BattleWidgets.Picture(Runtime, back.Transform, $"Monster {i + 1}", "art/ui/slot", 88 + i * 78, 8, 60, 60);
+            var slot = BattleWidgets.Picture(Runtime, back.Transform, $"Monster {i + 1}", "art/ui/slot", 88 + i * 70, 6, 54, 54);
             slot.RaycastTarget = false;
             icons[i] = Ui.CreateImage("Icon", slot.Transform);
-            icons[i].RectTransform.At(4, 4, 52, 52);
+            icons[i].RectTransform.At(4, 4, 46, 46);
             icons[i].RaycastTarget = false;
-            counts[i] = BattleWidgets.Text(slot.Transform, "Count", "", -6, 56, 72, 26, 20, TextAnchor.MiddleCenter, bold: true);
+            counts[i] = BattleWidgets.Text(slot.Transform, "Count", "", -8, 54, 70, 24, 20, TextAnchor.MiddleCenter, bold: true);
             viewers[i] = slot.GameObject;
         }
         var mark = BattleWidgets.Picture(Runtime, back.Transform, "Cleared", "art/ui/check_on", 292, 24, 40, 40);
