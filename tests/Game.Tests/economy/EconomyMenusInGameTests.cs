@@ -85,6 +85,31 @@ public sealed class EconomyMenusInGameTests : IDisposable
     }
 
     [Fact]
+    public void Holding_a_floor_button_walks_to_the_last_floor_and_stops_there_with_the_list_following()
+    {
+        var frame = Open(MenuOrigins.Shipped());
+        frame.quickMenuToggleGroup!.Select(GamePlayScene.DungeonQuickMenu);
+        world.Frame();
+        var tomb = world.Runtime.FindAll<Project.UI.Menu.Contents.ContentView>().Single();
+        Assert.Equal(0, tomb.GetSelectedTombIndex());
+        Assert.False(tomb.floorUpButton!.Interactable);
+        Assert.False(tomb.challengeButton!.Interactable); // a new game holds no 10,000 coins
+
+        tomb.floorDownButton!.OnPointerDown(null!);
+        world.Step(2f);
+        var last = tomb.tombItems.Count - 1;
+        Assert.Equal(last, tomb.GetSelectedTombIndex());
+        Assert.False(tomb.floorDownButton.Interactable);
+        Assert.Equal(Project.Presentation.Menu.Contents.ContentPresenter.ListPosition(last, last + 1), tomb.tombList!.VerticalNormalizedPosition);
+        tomb.floorDownButton.OnPointerUp(null!);
+
+        // Coins covering the price light the challenge button at the next refresh.
+        new ItemRepository().Save(new Item(10001, 0, 10000m));
+        tomb.Refresh();
+        Assert.True(tomb.challengeButton.Interactable);
+    }
+
+    [Fact]
     public void Gems_paid_by_a_mission_survive_the_battles_next_inventory_save()
     {
         var frame = Open(MenuOrigins.Shipped());
