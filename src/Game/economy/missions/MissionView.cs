@@ -265,6 +265,8 @@ public sealed class MissionMenuView : MenuView
     /// <inheritdoc />
     public override void Initialize()
     {
+        // The frame has put the menu in its container by now; placing it here keeps it from showing a frame elsewhere.
+        LowerMenuArea.Place(this);
         closeButton?.OnClick.AddListener(() => onClose?.Invoke());
         for (var i = 0; i < tabButtons.Length; i++)
         {

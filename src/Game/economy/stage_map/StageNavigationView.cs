@@ -164,6 +164,8 @@ public sealed class StageNavigationView : MenuView, IStageNavigationView
     /// <inheritdoc />
     public override void Initialize()
     {
+        // The frame has put the menu in its container by now; placing it here keeps it from showing a frame elsewhere.
+        LowerMenuArea.Place(this);
         closeButton?.OnClick.AddListener(() => onClose?.Invoke());
         if (themePanel != null)
         {
