@@ -20,6 +20,7 @@ public static class GameStartup
         Analytics.ConfigureForDesktop(dataFolder, runtime.Settings);
         DesignDataSetup.Install(runtime);
         GameScenes.RegisterAll(runtime);
+        Project.Domain.Sounds.SFXPlayer.Install(runtime);
         // A closed window leaves the whole save in the .db file, not in its write-ahead log.
         runtime.Closing += SQLiteService.Close;
     }
