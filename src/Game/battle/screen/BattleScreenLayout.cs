@@ -97,8 +97,6 @@ public static class BattleScreenLayout
     public static GameSettingView CreateSettingView(EngineRuntime runtime, Transform parent)
     {
         var root = Ui.CreateElement("GameSettingView", parent);
-        var shade = Ui.CreateImage("Shade", root.Transform, color: new Color(0f, 0f, 0f, 0.5f));
-        shade.RectTransform.Stretch();
         var (panel, closeButton) = BattleWidgets.Popup(runtime, root.Transform, BattleWidgets.Local("설정", "Settings"), 110, 460, 500, 330,
             headerHeight: 64, titleSize: 30, closeTop: 22, closeSize: 52);
         BattleWidgets.Text(panel.Transform, "Sound", BattleWidgets.Local("소리", "Sound"), 40, 120, 160, 60, 30, color: BattleWidgets.Ink, bold: true);
