@@ -251,7 +251,7 @@ public sealed class RealWindowTests(ITestOutputHelper output) : IDisposable
             if (game is { HasExited: true })
                 Assert.Fail($"the game ended (code {game.ExitCode}) while waiting for {what}");
             if (DateTime.UtcNow > until)
-                Assert.Fail($"no {what} within {seconds} s");
+                Assert.Fail($"waited {seconds} s for {what} in vain");
             Thread.Sleep(100);
         }
     }
