@@ -84,6 +84,9 @@ public sealed class GamePlaySceneTests : IDisposable
             .Select(c => c.GameObject.GetComponentsInChildren<WorldFollower>(includeInactive: true).Count > 0).ToList();
         Assert.Contains(false, layers);
         Assert.True(layers.IndexOf(false) > layers.LastIndexOf(true), "a world-following layer draws over a panel");
+        // The frame's canvas (quick-menu column, menus) and the pop-ups draw over the whole battle canvas.
+        var frameCanvas = world.Runtime.FindAll<Canvas>().Single(c => c.GameObject.Name == "GamePlay Canvas");
+        Assert.True(view.canvas.SortOrder < frameCanvas.SortOrder);
     }
 
     [Fact]
