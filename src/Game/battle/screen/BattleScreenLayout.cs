@@ -106,11 +106,12 @@ public static class BattleScreenLayout
         string[] captions = [BattleWidgets.Local("켜기", "On"), BattleWidgets.Local("끄기", "Off")];
         for (var i = 0; i < 2; i++)
         {
-            var back = BattleWidgets.Picture(runtime, panel.Transform, captions[i], "art/ui/tab", 200 + i * 140, 116, 128, 68);
-            var on = BattleWidgets.Picture(runtime, back.Transform, "Selected", "art/ui/tab_selected", 0, 0, 128, 68);
+            // Whole buttons (the tab art is open at the bottom): grey when not chosen, yellow when chosen.
+            var back = BattleWidgets.Picture(runtime, panel.Transform, captions[i], "art/ui/button_disabled", 200 + i * 140, 112, 128, 72);
+            var on = BattleWidgets.Picture(runtime, back.Transform, "Selected", "art/ui/button_yellow", 0, 0, 128, 72);
             on.RaycastTarget = false;
             // Dark ink reads on the light selected tab and on the plain one alike.
-            BattleWidgets.Text(back.Transform, "Label", captions[i], 0, 0, 128, 68, 28, TextAnchor.MiddleCenter, BattleWidgets.Ink, bold: true);
+            BattleWidgets.Text(back.Transform, "Label", captions[i], 0, 0, 128, 66, 28, TextAnchor.MiddleCenter, BattleWidgets.Ink, bold: true);
             var toggle = back.GameObject.AddComponent<Toggle>();
             toggle.TargetGraphic = back;
             toggle.Graphic = on;
