@@ -26,7 +26,7 @@ public sealed class RealWindowCollection
 [Collection(RealWindowCollection.Name)]
 public sealed class RealWindowTests(ITestOutputHelper output) : IDisposable
 {
-    private static readonly Rect SettingsPanel = new(130, 560, 460, 200);
+    private static readonly Rect SettingsPanel = new(140, 600, 150, 120);
     private static readonly Rect PadArea = new(28, 1024, 220, 220);
     private static readonly Rect Field = new(120, 300, 460, 500);
     private static readonly Rect AbovePopup = new(120, 250, 460, 180);
