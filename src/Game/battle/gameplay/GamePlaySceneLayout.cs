@@ -35,7 +35,7 @@ public static class GamePlaySceneLayout
     /// </summary>
     public static readonly Vector2 CameraOffset = new(0f, -0.65f);
 
-    /// <summary>The dim behind every pop-up and the opened main-menu list.</summary>
+    /// <summary>The dim behind the opened main-menu list.</summary>
     public static readonly Color PopupBackdrop = new(0f, 0f, 0f, 0.55f);
 
     /// <summary>The ground colour behind the tiles.</summary>
@@ -112,8 +112,6 @@ public static class GamePlaySceneLayout
         var popups = Ui.CreateCanvas(runtime, "Popup Canvas", 30).Transform;
         var popupContainer = Ui.CreateElement("Popup Container", popups).Transform;
         popupContainer.GameObject.AddComponent<OverlayContainer>();
-        // Every pop-up opened here is modal: dimmed and blocked behind it, the bar and the menus included.
-        popupContainer.GameObject.AddComponent(new ModalLayer { BackdropColor = PopupBackdrop });
         // The back keys close pop-ups and menus from the first frame, before any menu has been opened.
         FragmentManager.For(runtime);
 

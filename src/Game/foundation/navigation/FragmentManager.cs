@@ -2,7 +2,6 @@ using Project.UI.Menu;
 using Tolvar.Engine;
 using Tolvar.Engine.Input;
 using Tolvar.Engine.Scenes;
-using Tolvar.Engine.UI;
 
 namespace Project.UI.Navigation;
 
@@ -72,23 +71,17 @@ public sealed class FragmentManager : Component
     }
 
     /// <summary>
-    /// Closes what the player sees on top, as its close button would: first the top pop-up of the scene's
-    /// <see cref="OverlayContainer"/>, then any other shown <see cref="IPopupWindow"/> (the main-menu list), and only
-    /// then the top screen of the stack. A window or menu with an owner is asked to close through its close path
-    /// (<see cref="IPopupWindow.RequestClose"/>, <see cref="MenuView.onClose"/>); anything else is removed.
+    /// Closes what the player sees on top, as its close button would: first a shown <see cref="IPopupWindow"/> (the
+    /// settings and total-stats pop-ups, the main-menu list; the one opened last first), and only then the top screen of
+    /// the stack. A window or menu with an owner closes through its close path (<see cref="IPopupWindow.RequestClose"/>,
+    /// <see cref="MenuView.onClose"/>); any other screen is removed.
     /// </summary>
     public void CloseTop()
     {
-        if (TopPopup() is { } popup)
+        var windows = Runtime.FindAll<IPopupWindow>();
+        for (var i = windows.Count - 1; i >= 0; i--)
         {
-            if (!RequestClose(popup))
-                popup.Destroy();
-            return;
-        }
-
-        foreach (var window in Runtime.FindAll<IPopupWindow>())
-        {
-            if (window.IsShown && window.RequestClose())
+            if (windows[i].IsShown && windows[i].RequestClose())
                 return;
         }
 
@@ -114,31 +107,6 @@ public sealed class FragmentManager : Component
     {
         if (instance == this)
             instance = null;
-    }
-
-    // The overlay's top shown pop-up, the modal backdrop aside.
-    private GameObject? TopPopup()
-    {
-        if (OverlayContainer.Find(Runtime) is not { } overlay)
-            return null;
-        if (overlay.GameObject.GetComponent<ModalLayer>() is { } modal)
-            return modal.TopPopup;
-        var children = overlay.Transform.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
-        {
-            var child = children[i].GameObject;
-            if (child.ActiveSelf && child.IsAlive)
-                return child;
-        }
-
-        return null;
-    }
-
-    private static bool RequestClose(GameObject popup)
-    {
-        if (popup.GetComponent<IPopupWindow>() is { } window)
-            return window.RequestClose();
-        return popup.GetComponent<MenuView>() is { } menu && menu.RequestClose();
     }
 
     // A screen destroyed by other means must not keep the keys from reaching the one beneath it.
