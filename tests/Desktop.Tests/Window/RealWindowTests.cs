@@ -58,14 +58,9 @@ public sealed class RealWindowTests(ITestOutputHelper output) : IDisposable
         // The road a new player takes: start, skip the prologue, take the day's attendance and go on to the battle.
         WaitFor("the title", () => Brightness(Shoot(x), TitleScene.StartButtonArea) > 60, 60);
         Thread.Sleep(1000);
-        var title = Shoot(x);
-        Click(TitleScene.StartButtonArea.Center);
-        WaitFor("the prologue", () => Changed(title, Shoot(x), TitleScene.StartButtonArea) > 0.5, 15);
-        Thread.Sleep(800);
-        Click(PrologueScene.SkipButtonArea.Center);
-        Thread.Sleep(2000);
-        Click(AttendanceCheckView.ButtonArea.Center);
-        Thread.Sleep(1200);
+        ClickUntilChanged(x, "the prologue", TitleScene.StartButtonArea);
+        ClickUntilChanged(x, "the attendance", PrologueScene.SkipButtonArea);
+        ClickUntilChanged(x, "the day's reward taken", AttendanceCheckView.ButtonArea);
         Click(AttendanceCheckView.ButtonArea.Center);
         WaitFor("the battle", () => InBattle(Shoot(x)), 20);
         Thread.Sleep(1000);
@@ -183,6 +178,31 @@ public sealed class RealWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     private void Key(string key) => Xdotool("key", key);
+
+    // Taps a button until the screen under it changes (a tap that lands while a scene is still fading in is tried again).
+    private void ClickUntilChanged(X11 x, string what, Rect button)
+    {
+        var before = Shoot(x);
+        Thread.Sleep(300);
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (DateTime.UtcNow < until)
+        {
+            Click(button.Center);
+            var tapped = DateTime.UtcNow;
+            while ((DateTime.UtcNow - tapped).TotalSeconds < 3)
+            {
+                if (Changed(before, Shoot(x), button) > 0.4)
+                {
+                    Thread.Sleep(700);
+                    return;
+                }
+
+                Thread.Sleep(100);
+            }
+        }
+
+        Assert.Fail($"waited 30 s for {what} in vain");
+    }
 
     private Screenshot Shoot(X11 x) => x.Capture(bounds.X, bounds.Y, bounds.Width, bounds.Height);
 
