@@ -98,7 +98,7 @@ public sealed class ReadableScreensTests(GpuFixture gpu, ITestOutputHelper outpu
             for (var k = 0; k < monsters.Count; k++)
             {
                 monsters[k].Transform.Position = camera.ScreenToWorld(spots[k]);
-                if (i % 4 == 0) monsters[k].ApplyAttack(new StatValue(7m), k % 2 == 0, 1);
+                if (i % 6 == 0) monsters[k].ApplyAttack(new StatValue(1m), k % 2 == 0, 1);
             }
 
             runtime.Step(1f / 60f);
