@@ -1,3 +1,4 @@
+using Project.Domain.Menu.Costumes.Options;
 using Tolvar.Engine;
 
 namespace Project.Domain.Initialization;
@@ -45,14 +46,8 @@ public sealed class Character
     {
         ArgumentNullException.ThrowIfNull(random);
         var pool = optionStatTypes.ToList();
-        var options = new OrderedDictionary<Enums.StatType, float>();
         // A costume with more slots than the tier has stat types gets one option per type rather than failing.
-        for (var i = 0; i < optionCount && pool.Count > 0; i++)
-        {
-            var type = pool[random.Range(0, pool.Count)];
-            pool.Remove(type);
-            options[type] = Math.Clamp(random.Value, 0f, 1f);
-        }
+        var options = OptionCreator.RandomOptionStatFillAmounts(Math.Min(optionCount, pool.Count), pool, null, null, random);
 
         return new Character(1, new InitialStats(statTypes), new Weapon(weaponId, 1, 1, true),
             new Helper(helperId, 1, 0, true, false, 0), new Costume(costumeId, 1, 1, true, false, options), []);
