@@ -64,6 +64,31 @@ public sealed class Character
         return material.count > 0 && FindMountedMaterialCountAtId(id) < material.count;
     }
 
+    /// <summary>
+    /// Puts in the largest multiple of <paramref name="countCost"/> copies that the costumes of <paramref name="ids"/>
+    /// hold, one copy at a time round the list, after taking out what they had in.
+    /// </summary>
+    public void AutoMountMaterials(int[] ids, decimal countCost)
+    {
+        foreach (var id in ids) DismountMaterial(id);
+        if (countCost <= 0 || ids.Length == 0) return;
+        var total = ids.Sum(id => Math.Max(0, FindMaterialAtId(id).count));
+        var target = total - total % countCost;
+        while (target > 0)
+        {
+            var mounted = false;
+            foreach (var id in ids)
+            {
+                if (target <= 0) break;
+                if (!ContainsMountableMaterialAtId(id)) continue;
+                MountMaterial(id);
+                target -= 1;
+                mounted = true;
+            }
+            if (!mounted) break;
+        }
+    }
+
     /// <summary>Whether every entry put in is still held (the popup's choice outlives re-reads).</summary>
     public bool AreMountedMaterialsHeld() =>
         mountedMaterialCounts.All(e => e.Value >= 0 && e.Value <= FindMaterialAtId(e.Key).count);

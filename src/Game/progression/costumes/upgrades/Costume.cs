@@ -150,6 +150,24 @@ public sealed class Costume
         return stats;
     }
 
+    /// <summary>
+    /// The stat types of unlocked slots that sit above 90% of their range, in slot order: a re-roll would likely
+    /// replace them with something worse, so the page asks first. Computed in floats, so exactly 90% does not warn.
+    /// </summary>
+    public List<Enums.StatType> FindRandomOptionWarnings()
+    {
+        var warned = new List<Enums.StatType>();
+        for (var i = 0; i < optionCount && i < optionStats.Count; i++)
+        {
+            if (FindOptionStatLockState(i)) continue;
+            var (type, value) = optionStats.GetAt(i);
+            var min = minMountStats.GetValueOrDefault(type);
+            var r = ((float)value.value - min) / (maxMountStats.GetValueOrDefault(type) - min);
+            if (r > 0.9f) warned.Add(type);
+        }
+        return warned;
+    }
+
     /// <summary>Draws new options for every unlocked slot; locked slots keep their place, type and fill.</summary>
     public void RandomOptionStats(IRandomSource random)
     {
