@@ -10,9 +10,22 @@ namespace Tolvar.Game.Tests.Progression.Costumes;
 /// An open save on the shipped costume charts: 120001 to 120004 are tier 1 (one slot, last level 10, awakening rate
 /// 0.6), 120008 to 120010 tier 3 (three slots); the combine of tier 1 takes 4 copies per draw.
 /// </summary>
-public abstract class CostumeWorld : ShellWorld
+public abstract class CostumeWorld : ShellWorld, IDisposable
 {
-    protected CostumeWorld() => OpenSave();
+    protected CostumeWorld()
+    {
+        OpenSave();
+        Project.Domain.Collections.StatCollection.UseForStatValues();
+    }
+
+    /// <summary>Puts back what this world set beyond the shell's.</summary>
+    protected virtual void Cleanup() => StatDecimals.Reset();
+
+    void IDisposable.Dispose()
+    {
+        Cleanup();
+        Dispose();
+    }
 
     /// <summary>Stores a costume's level and copies, its flags and its options in slot order.</summary>
     protected static void Own(int id, int level, decimal copies, bool mounted = false, bool awaken = false,

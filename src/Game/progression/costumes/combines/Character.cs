@@ -150,6 +150,14 @@ public sealed class Character
         return results;
     }
 
+    /// <summary>Draws the options of every owned costume that has none yet (a costume obtained outside a combine).</summary>
+    public void DrawMissingOptions(IRandomSource random)
+    {
+        foreach (var material in materials.Values.ToArray())
+            if (material.level > 0 && material.optionStatFillAmounts is null)
+                materials[material.id] = new Costume(material.id, material.level, material.count, RandomCostumeOptionStats(material.id, random));
+    }
+
     /// <summary>A first draw of every option slot of a costume, from its tier's pool.</summary>
     public OrderedDictionary<Enums.StatType, float> RandomCostumeOptionStats(int costumeId, IRandomSource random)
     {
