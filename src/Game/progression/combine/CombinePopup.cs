@@ -98,7 +98,7 @@ public sealed class CombinePopup : Component
             var tab = BattleWidgets.Picture(runtime, tierBar.Transform, $"Tier {i + 1}", "art/ui/tab", i * width + 2, 0, width - 4, 64);
             var on = BattleWidgets.Picture(runtime, tab.Transform, "On", "art/ui/tab_selected", 0, 0, width - 4, 64);
             on.RaycastTarget = false;
-            BattleWidgets.Text(tab.Transform, "Label", captions.TierLabels[i], 0, 0, width - 4, 64, 24, TextAnchor.MiddleCenter, bold: true);
+            BattleWidgets.Text(tab.Transform, "Label", captions.TierLabels[i], 0, 0, width - 4, 64, 24, TextAnchor.MiddleCenter, BattleWidgets.Ink, bold: true);
             var toggle = tab.GameObject.AddComponent<Toggle>();
             toggle.TargetGraphic = tab;
             toggle.Graphic = on;

@@ -81,6 +81,8 @@ public sealed class CombineResultPopup : Component
     {
         var root = Ui.CreateElement("CombineResultPopup", parent);
         root.Stretch();
+        // Built inactive: a button that went live and was then hidden would keep its greyed-out look in every copy.
+        root.GameObject.SetActive(false);
         var (panel, close) = BattleWidgets.Popup(runtime, root.Transform, title, 40, 380, 552, 520, 64, 30, 22, 52);
         close.GameObject.SetActive(false);
         var container = Ui.CreateElement("Items", panel.Transform).At(20, 100, 512, 300);

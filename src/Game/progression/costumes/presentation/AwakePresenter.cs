@@ -25,7 +25,7 @@ public sealed class AwakePresenter
         var product = shop.FindInitialProductAtIndex(costumeIndex);
         character.ClearMountedAwakeMaterials();
         SetViewMaterials(character);
-        view.SetCostume(CostumeCollection.Instance.FindCostumeIcon(product.costumeId));
+        view.SetCostume(CostumeCollection.Instance.FindCostumeIcon(product.costumeId), CostumeCollection.Instance.FindCostumeTierFrameImage(product.tier));
         var awake = shop.FindAwakeProductAtId(product.costumeId);
         view.SetDescription(awake.GetDescription());
         view.SetRate(FloatText.Of(awake.rate * 100f, 0));

@@ -34,6 +34,9 @@ public sealed class AwakeView : Component
     /// <summary>The awakened costume.</summary>
     public Image? costumeIconImage;
 
+    /// <summary>Its tier frame.</summary>
+    public Image? costumeFrameImage;
+
     /// <summary>The chosen copies.</summary>
     public AwakeMaterialItem[] materialItems = [];
 
@@ -101,7 +104,7 @@ public sealed class AwakeView : Component
 
         return root.GameObject.AddComponent(new AwakeView
         {
-            closeButton = close, costumeIconImage = icon, materialItems = materials, materialFillViewer = fill.GameObject,
+            closeButton = close, costumeIconImage = icon, costumeFrameImage = frame, materialItems = materials, materialFillViewer = fill.GameObject,
             materialFillImage = bar, materialFillText = fillText, fundItems = funds, descriptionText = description, rateText = rate,
             awakeButton = awake, awakeCompletedImage = completed.GameObject,
         });
@@ -202,9 +205,10 @@ public sealed class AwakeView : Component
     }
 
     /// <summary>The awakened costume's icon.</summary>
-    public void SetCostume(Sprite? icon)
+    public void SetCostume(Sprite? icon, Sprite? frame = null)
     {
         if (costumeIconImage != null) costumeIconImage.Sprite = icon;
+        if (costumeFrameImage != null && frame != null) costumeFrameImage.Sprite = frame;
     }
 
     /// <summary>The special skill's text.</summary>

@@ -47,7 +47,8 @@ public sealed class CostumePageHeader
     {
         var (frame, icon, worn) = CostumeWidgets.Portrait(runtime, page, 64, 4, 128);
         var prev = MenuButtons.Icon(runtime, page, "Prev", "art/ui/icons/back", 8, 44, 48);
-        var next = MenuButtons.Icon(runtime, page, "Next", "art/ui/icons/back", 200, 44, 48);
+        // Mirrored about its left edge, so it is placed one width further right.
+        var next = MenuButtons.Icon(runtime, page, "Next", "art/ui/icons/back", 250, 44, 48);
         next.GameObject.Transform.LocalScale = new System.Numerics.Vector2(-1f, 1f);
         var label = CostumeWidgets.Label(page, "Label", "", 262, 4, 300, 44, 30, bold: true);
         var level = CostumeWidgets.Label(page, "Level", "", 262, 50, 200, 36, 26, bold: true);

@@ -66,7 +66,7 @@ public sealed class CostumeView : SubView
             var tab = BattleWidgets.Picture(runtime, toggleRow.Transform, names[i], "art/ui/tab", i * 196, 0, 190, 56);
             var on = BattleWidgets.Picture(runtime, tab.Transform, "On", "art/ui/tab_selected", 0, 0, 190, 56);
             on.RaycastTarget = false;
-            BattleWidgets.Text(tab.Transform, "Label", CostumeWidgets.Text(names[i]), 0, 0, 190, 56, 24, TextAnchor.MiddleCenter, bold: true);
+            BattleWidgets.Text(tab.Transform, "Label", CostumeWidgets.Text(names[i]), 0, 0, 190, 56, 24, TextAnchor.MiddleCenter, CostumeWidgets.Ink, bold: true);
             var toggle = tab.GameObject.AddComponent<Toggle>();
             toggle.TargetGraphic = tab;
             toggle.Graphic = on;

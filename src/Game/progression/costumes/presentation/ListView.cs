@@ -35,7 +35,7 @@ public sealed class ListView : Component
         var content = scroll.Content!;
         var grid = content.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new System.Numerics.Vector2(ListItem.Width, ListItem.Height);
-        grid.Spacing = new System.Numerics.Vector2(8f, 8f);
+        grid.Spacing = new System.Numerics.Vector2(6f, 6f);
         grid.FitContent = true;
         var origin = ListItem.Create(runtime, scroll.Transform);
         origin.GameObject.SetActive(false);

@@ -52,10 +52,10 @@ public static class CostumeWidgets
 public sealed class ListItem : Component
 {
     /// <summary>Width of an item.</summary>
-    public const float Width = 148f;
+    public const float Width = 144f;
 
     /// <summary>Height of an item.</summary>
-    public const float Height = 184f;
+    public const float Height = 160f;
 
     /// <summary>Raised by the item's button.</summary>
     public Action? onClick;
@@ -82,11 +82,14 @@ public sealed class ListItem : Component
     public static ListItem Create(EngineRuntime runtime, Transform parent)
     {
         var root = Ui.CreateElement("ListItem", parent).At(0, 0, Width, Height);
-        var (frame, icon, worn) = CostumeWidgets.Portrait(runtime, root.Transform, 10, 0, 128);
+        var (frame, icon, worn) = CostumeWidgets.Portrait(runtime, root.Transform, 14, 0, 116);
         var button = frame.GameObject.AddComponent<Button>();
         button.TargetGraphic = frame;
-        var level = BattleWidgets.Text(frame.Transform, "Level", "", 6, 92, 116, 32, 22, TextAnchor.MiddleLeft, Color.White, bold: true);
-        var count = CostumeWidgets.Label(root.Transform, "Count", "", 0, 132, Width, 48, 24, TextAnchor.MiddleCenter, bold: true);
+        var levelBack = Ui.CreateImage("LevelBack", frame.Transform, color: new Color(0f, 0f, 0f, 0.45f));
+        levelBack.RectTransform.At(6, 86, 60, 24);
+        levelBack.RaycastTarget = false;
+        var level = BattleWidgets.Text(levelBack.Transform, "Level", "", 4, 0, 56, 24, 18, TextAnchor.MiddleLeft, Color.White, bold: true);
+        var count = CostumeWidgets.Label(root.Transform, "Count", "", 0, 118, Width, 38, 22, TextAnchor.MiddleCenter, bold: true);
         return root.GameObject.AddComponent(new ListItem
         {
             mountedImage = worn, iconImage = icon, levelText = level, tierFrameImage = frame, countText = count, button = button,
