@@ -186,5 +186,21 @@ public sealed class CostumeMenuTests : CostumeMenuWorld
         Assert.Null(Tab.combineView);
         Assert.Equal("Lv.1", Tab.listView!.items[3].levelText!.Text);
     }
-}
 
+    [Fact]
+    public void Scrolls_spent_in_the_menu_are_not_brought_back_by_the_battle_s_next_save()
+    {
+        Scrolls(100);
+        OpenMenu();
+        Choose(Index(Robe));
+        ShowOptions();
+        Draws.Enqueue(0f, 0.5f);
+        Options.randomButton!.OnClick.Invoke();
+        Assert.Equal(95m, Held((int)Enums.ItemType.Scroll).Count);
+
+        Scene.battleView!.Presenter!.Character.TakeReward(new Item((int)Enums.ItemType.Scroll, 0, 3m));
+        Step();
+
+        Assert.Equal(98m, Held((int)Enums.ItemType.Scroll).Count);
+    }
+}
