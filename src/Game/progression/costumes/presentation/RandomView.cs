@@ -92,7 +92,6 @@ public sealed class RandomView : SubView, ISelectableView
     public void SelectCostume(int index)
     {
         presenter?.SelectCostume(index);
-        selectedCostumeIndex = Math.Clamp(index, 0, Math.Max(0, (presenter?.CostumeAmount ?? 1) - 1));
     }
 
     /// <inheritdoc />
@@ -110,6 +109,7 @@ public sealed class RandomView : SubView, ISelectableView
     /// <summary>Previous and next follow the position; the tab hears of the costume shown.</summary>
     public void SetCostumeOrder(int order, int minOrder, int maxOrder)
     {
+        selectedCostumeIndex = order;
         header.SetOrder(order, minOrder, maxOrder);
         onSelectCostume?.Invoke(order);
     }

@@ -185,6 +185,7 @@ public sealed class UpgradeView : SubView, ISelectableView
     /// <summary>Previous and next follow the position; the tab hears of the costume shown.</summary>
     public void SetCostumeOrder(int order, int minOrder, int maxOrder)
     {
+        selectedCostumeIndex = order;
         header.SetOrder(order, minOrder, maxOrder);
         onSelectCostume?.Invoke(order);
     }
