@@ -100,6 +100,10 @@ public sealed class CostumeMenuTests : CostumeMenuWorld
         Assert.Equal("Lv.10", Upgrade.header.levelText.Text);
         Assert.True(Usable(Upgrade.awakeButton));
         Assert.False(Shown(Upgrade.upgradeButton));
+        // At the last level: current values only, the copies alone, and no "opens at Lv." line.
+        Assert.DoesNotContain("▶", Upgrade.holdStatsText!.Text);
+        Assert.Equal(CostumeWidgets.Text("Costume_Copies") + " 0", Upgrade.combineText!.Text);
+        Assert.False(Shown(Upgrade.awakeViewer!.maxLevelDescriptionText));
         Upgrade.awakeButton!.OnClick.Invoke();
         Step();
         var popup = Upgrade.awakeView!;
@@ -202,5 +206,23 @@ public sealed class CostumeMenuTests : CostumeMenuWorld
         Step();
 
         Assert.Equal(98m, Held((int)Enums.ItemType.Scroll).Count);
+    }
+
+    [Fact]
+    public void Closing_the_menu_takes_its_open_popups_with_it()
+    {
+        OpenMenu();
+        Tab.combineButton!.OnClick.Invoke();
+        Choose(Index(Robe));
+        Tab.optionButton!.OnClick.Invoke();
+        Step();
+        Assert.NotNull(Tab.combineView);
+
+        Scene.quickMenuToggleGroup!.toggles[2].IsOn = false;
+        Step(2);
+
+        Assert.Empty(Runtime.FindAll<CostumeMenuView>());
+        Assert.Empty(Runtime.FindAll<CombineView>());
+        Assert.Empty(Runtime.FindAll<OptionView>());
     }
 }
