@@ -18,9 +18,9 @@ public sealed class CostumeOptionTests : CostumeWorld
     private int Index => Array.FindIndex(repository.Get().GetCostumes(), c => c.Id == Inspector);
     private Costume Costume => repository.Get().FindCostumeAtIndex(Index);
 
-    private void OwnInspector(decimal scrolls)
+    private void OwnInspector(decimal scrolls, int level = 1)
     {
-        Own(Inspector, 1, 0, true, false, (STR_Per, 0.1f), (INT_Per, 0.5f), (Critical_Rate, 0.9f));
+        Own(Inspector, level, 0, true, false, (STR_Per, 0.1f), (INT_Per, 0.5f), (Critical_Rate, 0.9f));
         Scrolls(scrolls);
     }
 
@@ -88,8 +88,7 @@ public sealed class CostumeOptionTests : CostumeWorld
     [MemberData(nameof(Refusals))]
     public void A_reroll_is_refused_short_of_scrolls_for_an_unowned_costume_and_with_every_slot_locked(string _, int level, decimal scrolls, int[] locks)
     {
-        OwnInspector(scrolls);
-        if (level == 0) new Project.Domain.Items.ItemRepository().Save(Inspector, 0, 0);
+        OwnInspector(scrolls, level);
         foreach (var slot in locks) repository.Get().ToggleCostumeLockState(Index, slot);
         var before = Options(Inspector);
 

@@ -18,13 +18,12 @@ public sealed class CostumeUpgradeTests : CostumeWorld
     [InlineData(1, 1, true, 2, 0)]   // exactly the cost: levelled, no copy left
     [InlineData(3, 5, true, 4, 3)]   // level 3 to 4 costs 2
     [InlineData(3, 1, false, 3, 1)]  // one copy short
-    [InlineData(0, 5, false, 0, 5)]  // never owned: the level-0 row does not exist, so it would be free
+    [InlineData(0, 0, false, 0, 0)]  // never owned: level 0 has no chart row, so it would cost nothing
     [InlineData(10, 5, false, 10, 5)] // last level: a level past the chart would give no stats at all
     public void Level_up_spends_the_chart_cost_and_refuses_short_copies_unowned_and_maxed_costumes(
         int level, int copies, bool expected, int levelAfter, int copiesAfter)
     {
         new Project.Domain.Items.ItemRepository().Save(Robe, level, copies);
-        if (level == 0) new Project.Domain.Items.ItemRepository().Save(Robe, 0, 0);
         var start = Held(Robe);
 
         var done = new UpgradeCostumeService(repository, shop).UpgradeCostume(Index(Robe));
