@@ -32,7 +32,9 @@ public static class ModalPopups
     /// <summary>The layer popups open in, made over the scene's pop-up container (or the root) when missing.</summary>
     public static ModalLayer Layer(EngineRuntime runtime)
     {
-        var existing = runtime.FindAll<ModalLayer>().FirstOrDefault(l => l.GameObject.Name == LayerName && l.GameObject.IsAlive);
+        // One layer per scene, shared with the other menus' popups, so backdrops never stack.
+        var existing = runtime.FindAll<ModalLayer>().FirstOrDefault(l =>
+            l.GameObject.IsAlive && (l.GameObject.Name == LayerName || l.GameObject.GetComponentInParent<OverlayContainer>() != null));
         if (existing != null) return existing;
         if (OverlayContainer.Find(runtime) is { } overlay)
         {
