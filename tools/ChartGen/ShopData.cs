@@ -6,12 +6,14 @@ public static class ShopData
     /// <summary>Coin shop products: item, count per purchase, coin price, purchase limit (0 = none).</summary>
     public static readonly (int Item, int Count, int Price, int Limit)[] Products =
     {
-        (Ids.Enchant, 20, 600, 0), (Ids.BasicJeolpyeon, 10, 300, 0), (Ids.PremiumJeolpyeon, 10, 2000, 0),
+        // The helpers stand near the top, where a player looking for a companion finds them without scrolling.
+        (Ids.Enchant, 20, 600, 0),
+        (Ids.FirstHelper + 1, 1, HelperData.ShopPrice[1], 1), (Ids.FirstHelper + 2, 1, HelperData.ShopPrice[2], 1),
+        (Ids.FirstHelper + 3, 1, HelperData.ShopPrice[3], 1),
+        (Ids.BasicJeolpyeon, 10, 300, 0), (Ids.PremiumJeolpyeon, 10, 2000, 0),
         (Ids.DeluxeJeolpyeon, 10, 12000, 0), (Ids.BasicSirutteok, 10, 300, 0), (Ids.PremiumSirutteok, 10, 2000, 0),
         (Ids.DeluxeSirutteok, 10, 12000, 0), (Ids.BoostElixir, 3, 3000, 0), (Ids.Scroll, 1, 1500, 0),
         (Ids.RedScroll, 1, 2500, 0), (Ids.Undead, 10, 4000, 0), (Ids.Blessing, 1, 8000, 0), (Ids.Will, 1, 8000, 0),
-        (Ids.FirstHelper + 1, 1, HelperData.ShopPrice[1], 1), (Ids.FirstHelper + 2, 1, HelperData.ShopPrice[2], 1),
-        (Ids.FirstHelper + 3, 1, HelperData.ShopPrice[3], 1),
     };
 
     /// <summary>Draw offers of a gacha: items per press and gem price; the first is the one a result does not repeat.</summary>
@@ -46,7 +48,11 @@ public static class ShopData
     public static IEnumerable<Chart> Build(Texts texts)
     {
         var shop = new Chart("Shop_Product_List_Chart", "num", "Item_ID", "Item_Count", "Name", "Desc", "Cost_ID", "Cost_Count", "Limit_Purchase_Count");
-        foreach (var p in Products) shop.Add(p.Item, p.Count, $"Goods_Label_{p.Item}", $"Goods_Desc_{p.Item}", Ids.Coin, p.Price, p.Limit);
+        foreach (var p in Products)
+        {
+            var kind = p.Item >= Ids.FirstHelper && p.Item < Ids.FirstHelper + Ids.HelperCount ? "Servant" : "Goods";
+            shop.Add(p.Item, p.Count, $"{kind}_Label_{p.Item}", $"{kind}_Desc_{p.Item}", Ids.Coin, p.Price, p.Limit);
+        }
         yield return shop;
 
         foreach (var (name, id) in new[] { ("Weapon", Ids.WeaponGacha), ("Costume", Ids.CostumeGacha), ("Skill", Ids.SkillGacha) })

@@ -149,6 +149,12 @@ public abstract class Selectable : UiBehaviour, IPointerDownHandler, IPointerUpH
     {
         base.OnCloned(source);
         pointerDown = pointerInside = false;
+        // A template hidden or disabled while it showed a swapped sprite must not hand that look to its copy as the
+        // copy's normal one.
+        if (source is Selectable template && template.Transition == SelectableTransition.SpriteSwap &&
+            template.shown is not SelectableState.Normal && (int)template.shown >= 0 && template.normalSprite != null &&
+            (TargetGraphic ?? GameObject.GetComponent<Graphic>()) is Image image)
+            image.Sprite = template.normalSprite;
         shown = (SelectableState)(-1);
     }
 }

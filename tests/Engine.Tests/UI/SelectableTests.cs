@@ -62,6 +62,30 @@ public class SelectableTests
     }
 
     [Fact]
+    public void A_copy_of_a_hidden_sprite_swapped_template_starts_from_the_normal_sprite()
+    {
+        var world = new UiWorld();
+        var normal = new Sprite(new Texture("normal", 8, 8));
+        var disabled = new Sprite(new Texture("disabled", 8, 8));
+        var image = world.Box("Row", world.Root, 0, 0, 100, 100);
+        image.Sprite = normal;
+        var template = image.GameObject.AddComponent<Button>();
+        template.Transition = SelectableTransition.SpriteSwap;
+        template.DisabledSprite = disabled;
+        world.Step();
+        template.GameObject.SetActive(false);
+        Assert.Same(disabled, image.Sprite);
+
+        var copy = world.Runtime.Instantiate(template.GameObject, world.Root);
+        copy.SetActive(true);
+        world.Step();
+        Assert.Same(normal, copy.GetComponent<Image>()!.Sprite);
+        copy.GetComponent<Button>()!.Interactable = false;
+        world.Step();
+        Assert.Same(disabled, copy.GetComponent<Image>()!.Sprite);
+    }
+
+    [Fact]
     public void A_copied_button_has_its_own_listeners()
     {
         var world = new UiWorld();

@@ -409,9 +409,7 @@ public sealed class CharacterRepository
     {
         var stored = SQLiteHelper.FindFirst<GachaTable>("gachaId", WeaponGachaId).experiencePoint;
         var rows = ShopWeaponGachaRateChart.Instance.GetAll();
-        foreach (var row in rows)
-            if (row.experiencePoint > stored) return row.level;
-        return rows.Count > 0 ? rows[^1].level : 0;
+        return rows.Count > 0 ? Menu.Gachas.GachaLevels.Find(rows, r => r.experiencePoint, r => r.level, stored) : 0;
     }
 
     private Character Current => character ?? throw new InvalidOperationException("Get the character before refreshing or saving it.");

@@ -18,8 +18,26 @@ public sealed class ItemRepository
         return row is null ? new Item(itemId, 0, 0m) : new Item(itemId, row.level, row.count);
     }
 
-    /// <summary>Updates the first row of the item's id (keeping its key) or inserts a new row.</summary>
+    /// <summary>
+    /// Updates the first row of the item's id (keeping its key) or inserts a new row. A stored level is never lowered:
+    /// it records that the item was ever owned (item collections read it), and goods or copies spent to 0 arrive here
+    /// with level 0.
+    /// </summary>
     public void Save(Item item)
+    {
+        var row = FindRow(item.Id);
+        var db = SQLiteService.Connection;
+        if (row is null)
+            db.Insert(new ItemTable(0, item.Id, item.Level, item.Count));
+        else
+            db.Update(new ItemTable(row.id, item.Id, Math.Max(row.level, item.Level), item.Count));
+    }
+
+    /// <summary>
+    /// Updates or inserts the item with its level exactly as given, for the one kind whose level may fall: a badge's
+    /// failed upgrade takes it down a level.
+    /// </summary>
+    public void Replace(Item item)
     {
         var row = FindRow(item.Id);
         var db = SQLiteService.Connection;

@@ -44,13 +44,22 @@ public sealed class Character
     public static Character CreateNew(IEnumerable<Enums.StatType> statTypes, int weaponId, int helperId, int costumeId,
         IEnumerable<Enums.StatType> optionStatTypes, int optionCount, IRandomSource random)
     {
+        var options = DrawOptions(optionStatTypes, optionCount, random);
+        return new Character(1, new InitialStats(statTypes), new Weapon(weaponId, 1, 1, true),
+            new Helper(helperId, 1, 0, true, false, 0), new Costume(costumeId, 1, 1, true, false, options), []);
+    }
+
+    /// <summary>
+    /// A newly obtained costume's options: <paramref name="optionCount"/> stat types drawn from
+    /// <paramref name="optionStatTypes"/> without putting any back, each with a fill amount in [0, 1], in drawing order.
+    /// </summary>
+    public static OrderedDictionary<Enums.StatType, float> DrawOptions(IEnumerable<Enums.StatType> optionStatTypes,
+        int optionCount, IRandomSource random)
+    {
         ArgumentNullException.ThrowIfNull(random);
         var pool = optionStatTypes.ToList();
         // A costume with more slots than the tier has stat types gets one option per type rather than failing.
-        var options = OptionCreator.RandomOptionStatFillAmounts(Math.Min(optionCount, pool.Count), pool, null, null, random);
-
-        return new Character(1, new InitialStats(statTypes), new Weapon(weaponId, 1, 1, true),
-            new Helper(helperId, 1, 0, true, false, 0), new Costume(costumeId, 1, 1, true, false, options), []);
+        return OptionCreator.RandomOptionStatFillAmounts(Math.Min(optionCount, pool.Count), pool, null, null, random);
     }
 
     /// <summary>A continued game's character, which carries only its daily missions.</summary>

@@ -57,6 +57,17 @@ public sealed class ItemRepositoryTests : IDisposable
     }
 
     [Fact]
+    public void Save_never_lowers_a_stored_level_so_an_item_spent_to_zero_stays_ever_owned()
+    {
+        items.Save(110001, 4, 3);
+        items.Save(new Item(110001, 0, 0));
+        Assert.Equal((4, 0m), (items.Find(110001).Level, items.Find(110001).Count));
+
+        items.Save(new Item(110001, 6, 2));
+        Assert.Equal(6, items.Find(110001).Level);
+    }
+
+    [Fact]
     public void Saving_an_array_keeps_the_last_values_of_a_repeated_id_and_lists_in_stored_order()
     {
         items.Save(new[] { new Item(3, 0, 1), new Item(1, 2, 5), new Item(3, 4, 8) });

@@ -89,7 +89,7 @@ public sealed class CostumeOptionTests : CostumeWorld
     public void A_reroll_is_refused_short_of_scrolls_for_an_unowned_costume_and_with_every_slot_locked(string _, int level, decimal scrolls, int[] locks)
     {
         OwnInspector(scrolls);
-        if (level == 0) new Project.Domain.Items.ItemRepository().Save(Inspector, 0, 0);
+        if (level == 0) new Project.Domain.Items.ItemRepository().Replace(new Project.Domain.Items.Item(Inspector, 0, 0));
         foreach (var slot in locks) repository.Get().ToggleCostumeLockState(Index, slot);
         var before = Options(Inspector);
 
