@@ -142,7 +142,7 @@ public sealed class SkillCombinePresenter
         var ids = gained.Keys.ToArray();
         view.SetCombineResult(ids.Length, ids.Select(id => ItemCollection.Instance.FindItemIcon(id)).ToArray(),
             ids.Select(id => SkillCollection.Instance.FindTierLabel(shop.FindTierAtId(id))).ToArray(),
-            gained.Values.Select(c => "x" + Plain(c)).ToArray());
+            gained.Values.Select(Plain).ToArray());
         view.SetChanged();
     }
 

@@ -20,7 +20,7 @@ public sealed class SkillView : SubView, ISkillView
     /// <summary>Width of the tab's content: the quick-menu bar keeps the right-hand 88 pixels.</summary>
     public const float Width = 632f;
 
-    private const float ListTop = 176f, ListHeight = 496f, Gap = 8f;
+    private const float ListTop = 180f, ListHeight = 492f, Gap = 8f;
 
     public SkillPresenter? presenter;
     public bool passive;
@@ -195,17 +195,17 @@ public sealed class SkillView : SubView, ISkillView
         built = true;
         var runtime = Runtime;
         var root = Transform;
-        var bar = Ui.CreateElement("Tiers", root).At(16, 118, 440, 52);
+        var bar = Ui.CreateElement("Tiers", root).At(16, 128, 440, 44);
         var group = bar.GameObject.AddComponent<ToggleGroup>();
         var width = tierCount == 0 ? 0f : 440f / tierCount;
         var tierToggles = new Toggle[tierCount];
         for (var i = 0; i < tierCount; i++)
         {
-            var tab = BattleWidgets.Picture(runtime, bar.Transform, $"Tier {i + 1}", "art/ui/tab", i * width + 2, 0, width - 4, 52);
-            var on = BattleWidgets.Picture(runtime, tab.Transform, "On", "art/ui/tab_selected", 0, 0, width - 4, 52);
+            var tab = BattleWidgets.Picture(runtime, bar.Transform, $"Tier {i + 1}", "art/ui/tab", i * width + 2, 0, width - 4, 44);
+            var on = BattleWidgets.Picture(runtime, tab.Transform, "On", "art/ui/tab_selected", 0, 0, width - 4, 44);
             on.RaycastTarget = false;
             var badge = Ui.CreateImage("Badge", tab.Transform, SkillUi.TierBadge(runtime, i + 1));
-            badge.RectTransform.At(6, 8, width - 16, 36);
+            badge.RectTransform.At(6, 6, width - 16, 32);
             badge.PreserveAspect = true;
             badge.RaycastTarget = false;
             var toggle = tab.GameObject.AddComponent<Toggle>();
@@ -215,7 +215,7 @@ public sealed class SkillView : SubView, ISkillView
             tierToggles[i] = toggle;
         }
         skillTierToggles = tierToggles;
-        combineButton = SkillUi.Button(runtime, root, "Combine", SkillUi.Text("Skill_Open_Combine"), 466, 118, 150, 52, "art/ui/button_yellow", 24);
+        combineButton = SkillUi.Button(runtime, root, "Combine", SkillUi.Text("Skill_Open_Combine"), 466, 128, 150, 44, "art/ui/button_yellow", 24);
 
         var scrollRoot = Ui.CreateElement("Skills", root).At(16, ListTop, SkillItem.Width, ListHeight);
         var scroll = scrollRoot.GameObject.AddComponent<ScrollRect>();

@@ -273,7 +273,7 @@ public sealed class SkillPickSlot : Component
         selected.Color = new Color(1f, 0.91f, 0.1f, 0.65f);
         selected.RaycastTarget = false;
         BattleWidgets.Text(back.Transform, "Number", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            4, 2, 30, 24, 18, TextAnchor.UpperLeft, Color.White, bold: true);
+            6, 4, 30, 24, 18, TextAnchor.UpperLeft, BattleWidgets.Ink, bold: true);
         var slot = back.GameObject.AddComponent(new SkillPickSlot { button = button, iconImage = icon, addImage = add.GameObject, selectedImage = selected.GameObject });
         button.OnClick.AddListener(() => slot.onClick?.Invoke());
         slot.SetDismounted();
