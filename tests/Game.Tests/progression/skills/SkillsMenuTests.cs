@@ -110,6 +110,17 @@ public sealed class SkillsMenuTests : IDisposable
         FragmentManager.For(world.Runtime).CloseTop();
         Assert.Null(page.skillPicker);
         Assert.Single(world.Runtime.FindAll<SkillsMenuView>());
+
+        // With the menu closed, a minute of auto battle casts the mounted skill.
+        Frame.UnselectQuickMenu();
+        Frame.battleView!.autoToggle!.IsOn = true;
+        var cast = false;
+        for (var t = 0; t < 600 && !cast; t++)
+        {
+            world.Step(0.1f);
+            cast = world.Runtime.FindAll<Project.Domain.Battle.Characters.Skills.Caster>().Any(c => c.Order == 3 && (c.IsCooling || c.IsUsing));
+        }
+        Assert.True(cast, "the mounted skill was never cast on auto");
     }
 
     [Fact]
