@@ -168,7 +168,7 @@ public sealed class SkillsMenuTests : IDisposable
 
         Frame.UnselectQuickMenu();
         world.Frame();
-        Assert.Empty(world.Runtime.FindAll<SkillCombineView>());
+        Assert.Empty(world.Runtime.FindAll<CombineView>());
         Assert.Empty(world.Runtime.FindAll<ModalLayer>());
     }
 }

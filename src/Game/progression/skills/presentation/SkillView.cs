@@ -30,7 +30,7 @@ public sealed class SkillView : SubView, ISkillView
     public RectTransform? skillItemContainer;
     public readonly List<SkillItem> skillItems = new();
     public SkillPicker? skillPicker;
-    public SkillCombineView? combineView;
+    public CombineView? combineView;
     public int selectedSkillTierIndex;
 
     private int pickedSkillIndex = -1;
@@ -166,7 +166,7 @@ public sealed class SkillView : SubView, ISkillView
     {
         if (combineView.Exists()) return;
         var parent = OverlayContainer.Find(Runtime)?.Transform ?? Transform;
-        var view = combineView = SkillCombineView.Create(Runtime, parent);
+        var view = combineView = CombineView.Create(Runtime, parent);
         void Close()
         {
             if (view.Exists()) view.GameObject.Destroy();

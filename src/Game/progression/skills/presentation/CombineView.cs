@@ -13,7 +13,7 @@ using Tolvar.Engine.UI;
 namespace Project.Presentation.Menu.Characters.Skills;
 
 /// <summary>What the skill combine presenter shows.</summary>
-public interface ISkillCombineView
+public interface ICombineView
 {
     void SetTier(int index);
     void SetMaterialAmount(int amount);
@@ -26,31 +26,31 @@ public interface ISkillCombineView
 }
 
 /// <summary>Skill combining: the shared combine popup driven by its presenter.</summary>
-public sealed class SkillCombineView : Component, ISkillCombineView
+public sealed class CombineView : Component, ICombineView
 {
     public Action? onClose;
     public Action? onChanged;
     public CombinePopup? popup;
-    public SkillCombinePresenter? presenter;
+    public CombinePresenter? presenter;
 
     /// <summary>Builds the view with one tier toggle per combinable tier.</summary>
-    public static SkillCombineView Create(EngineRuntime runtime, Transform parent)
+    public static CombineView Create(EngineRuntime runtime, Transform parent)
     {
-        var root = Ui.CreateElement("SkillCombineView", parent);
+        var root = Ui.CreateElement("CombineView", parent);
         root.Stretch();
         var tiers = Project.Domain.Charts.SkillCombineRateChart.Instance.GetAll().Select(r => r.tier).ToArray();
         var captions = new CombineCaptions(SkillUi.Text("Skill_Combine_Title"),
             tiers.Select(t => SkillCollection.Instance.FindTierLabel(t)).ToArray(), SkillUi.Text("Skill_Combine_Auto"),
             SkillUi.Text("Skill_Combine"), SkillUi.Text("Skill_Combine_Result"), SkillUi.Text("Skill_Confirm"));
         var popup = CombinePopup.Create(runtime, root.Transform, captions, tiers.Select(t => SkillUi.TierBadge(runtime, t)).ToArray());
-        return root.GameObject.AddComponent(new SkillCombineView { popup = popup });
+        return root.GameObject.AddComponent(new CombineView { popup = popup });
     }
 
     /// <summary>Makes the presenter (which shows the first tier at once), then wires the popup to it.</summary>
     public void Initialize()
     {
         var p = popup ?? throw new InvalidOperationException("The skill combine view has no popup.");
-        presenter = new SkillCombinePresenter(this, new SkillRandom(Runtime));
+        presenter = new CombinePresenter(this, new SkillRandom(Runtime));
         p.onClose = () => onClose?.Invoke();
         p.onSelectTier = presenter.SelectTier;
         p.onMountMaterial = presenter.MountMaterial;
@@ -74,16 +74,16 @@ public sealed class SkillCombineView : Component, ISkillCombineView
 }
 
 /// <summary>Drives skill combining: the tier's copies, what is put in, and the combine through its service.</summary>
-public sealed class SkillCombinePresenter
+public sealed class CombinePresenter
 {
-    private readonly ISkillCombineView view;
+    private readonly ICombineView view;
     private readonly CharacterRepository repository = new();
     private readonly Shop shop = new ShopRepository().Get();
     private readonly CombineSkillService service;
     private int selectedTierIndex;
 
     /// <summary>Makes the presenter and shows the first tier.</summary>
-    public SkillCombinePresenter(ISkillCombineView view, IRandomSource random)
+    public CombinePresenter(ICombineView view, IRandomSource random)
     {
         this.view = view;
         service = new CombineSkillService(repository, shop, new PerformTutorialService(), random);
