@@ -22,12 +22,21 @@ public static class WorldData
         ("망령 왕", "Wraith King"), ("왕릉의 주인", "Lord of the Tomb"),
     };
 
+    // Theme 1 is written out: a new character, with no menu yet to grow stronger, must be able to play stage 1-1 on
+    // auto for as long as it likes (the character heals only on level-ups), so its monsters are slow and gentle;
+    // each later stage asks more, in growing steps, until 1-5 is a wall that takes a few menus to climb.
+    private static readonly (long Hp, decimal Attack, decimal AttackSpeed, long Exp)[] ThemeOne =
+    {
+        (20, 1m, 3.0m, 5), (32, 2m, 2.5m, 8), (55, 4m, 2.0m, 11), (100, 8m, 2.0m, 17), (197, 13m, 2.0m, 25),
+    };
+
     /// <summary>Stats of the monster of stage index k (0 for 1-1, 14 for 3-5).</summary>
-    public static (long Hp, long Attack, decimal AttackSpeed, long Exp) StageMonster(int k) =>
+    public static (long Hp, decimal Attack, decimal AttackSpeed, long Exp) StageMonster(int k) =>
+        k < ThemeOne.Length ? ThemeOne[k] :
         ((long)Curve.Grow(30m, 1.6m, k), (long)Curve.Grow(3m, 1.45m, k), 2.0m - 0.2m * (k / 5), (long)Curve.Grow(5m, 1.5m, k));
 
     /// <summary>Stats of a tomb boss: a floor-k boss is as tough as ten monsters of stage index k + 1.</summary>
-    public static (long Hp, long Attack, decimal AttackSpeed, long Exp) Boss(int floor)
+    public static (long Hp, decimal Attack, decimal AttackSpeed, long Exp) Boss(int floor)
     {
         var m = StageMonster(Math.Min(floor + 1, 14));
         return (m.Hp * 10, m.Attack * 2, 2.5m, m.Exp * 20);

@@ -131,7 +131,7 @@ public sealed class UiSystem : ICanvasLayer
             if (components[i] is ILayoutController controller and Component { IsAlive: true, Enabled: true } owner)
             {
                 try { controller.ApplyLayout(); }
-                catch (Exception e) { Runtime.Log.Exception(e, $"layout of {owner}"); }
+                catch (Exception e) { Runtime.ReportFailure(e, $"layout of {owner}"); }
             }
     }
 
@@ -167,7 +167,7 @@ public sealed class UiSystem : ICanvasLayer
             if (components[i] is Graphic { IsAlive: true, Enabled: true } graphic)
             {
                 try { graphic.Draw(context); }
-                catch (Exception e) { Runtime.Log.Exception(e, $"UI draw of {graphic}"); }
+                catch (Exception e) { Runtime.ReportFailure(e, $"UI draw of {graphic}"); }
             }
 
         if (masked)
