@@ -341,6 +341,22 @@ public sealed class EngineRuntime
         return list;
     }
 
+    /// <summary>Raised once when the window closes, before the process ends: the game closes its save here.</summary>
+    public event Action? Closing;
+
+    /// <summary>
+    /// The host calls this when the window closes; every <see cref="Closing"/> handler runs, one failing not stopping
+    /// the others. Later calls do nothing.
+    /// </summary>
+    public void Close()
+    {
+        var handlers = Closing;
+        Closing = null;
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList().Cast<Action>())
+            Guard(handler, null, "closing");
+    }
+
     /// <summary>Runs an action, logging an exception instead of letting it end the frame.</summary>
     public void Guard(Action action, Component? owner, string what)
     {

@@ -78,6 +78,10 @@ public static class WorldData
 
     public static readonly (int Rating, int Weight)[] RatingDrops = { (1, 60), (2, 28), (3, 10), (4, 2) };
 
+    // The drop charts hold fractions summing to 1 per map and group (the map shows them as percentages); the weights
+    // above are written per hundred, so the battle's weighted draws come out the same.
+    private static decimal Fraction(int perHundred) => perHundred / 100m;
+
     /// <summary>Every monster id with its name, stage monsters first.</summary>
     public static IEnumerable<(int Id, string Kr, string Us)> Monsters =>
         Enumerable.Range(0, 15).Select(k => (Ids.StageMonster(k / 5 + 1, k % 5 + 1), StageMonsterNames[k].Kr, StageMonsterNames[k].Us))
@@ -102,9 +106,9 @@ public static class WorldData
                 texts.Add($"Thema_{t}_Stage_Label_{map}", $"{ThemeNames[t - 1].Kr} {t}-{s}", $"{ThemeNames[t - 1].Us} {t}-{s}");
                 maps.Add(map, t, s, $"Theme_{t}", $"{ThemeNames[t - 1].Us} {t}-{s}");
                 mapMonsters.Add(map, monster.ToString(System.Globalization.CultureInfo.InvariantCulture), $"Monster_{monster}", us);
-                foreach (var g in GoodsDrops(k)) goods.Add(map, g.Goods, (decimal)g.Weight, g.Min, g.Max);
+                foreach (var g in GoodsDrops(k)) goods.Add(map, g.Goods, Fraction(g.Weight), g.Min, g.Max);
                 foreach (var group in new[] { "Weapon", "Skill" })
-                    foreach (var (tier, weight) in TierDrops(t)) tiers.Add(map, group, tier, (decimal)weight);
+                    foreach (var (tier, weight) in TierDrops(t)) tiers.Add(map, group, tier, Fraction(weight));
                 var m = StageMonster(k);
                 monsters.Add(monster, us, m.Attack, m.AttackSpeed, m.Hp, m.Exp, $"Monster_{monster}");
             }
@@ -117,7 +121,7 @@ public static class WorldData
         foreach (var (id, kr, us) in Monsters) texts.Add($"Monster_Label_{id}", kr, us);
 
         var ratings = new Chart("Map_Item_Rating_Drop_Chart", "num", "Rating", "Drop_Rate");
-        foreach (var (rating, weight) in RatingDrops) ratings.Add(rating, (decimal)weight);
+        foreach (var (rating, weight) in RatingDrops) ratings.Add(rating, Fraction(weight));
 
         var tomb = new Chart("Royal_Tomb_Chart", "num", "Royal_Tomb_Floor", "Reward_Item_TEXT", "Reward_Item_ID", "Reward_Item_Count",
             "Mon_ID", "Mon_Count", "Limit_Time");

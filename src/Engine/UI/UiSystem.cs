@@ -85,7 +85,8 @@ public sealed class UiSystem : ICanvasLayer
     {
         UpdateLayout();
         var input = runtime.Input;
-        Events.Process(new PointerInput(input.PointerPosition, input.PointerDown, input.PointerHeld, input.PointerUp, input.ScrollDelta));
+        foreach (var sample in input.PointerSamples)
+            Events.Process(sample);
     }
 
     /// <inheritdoc />

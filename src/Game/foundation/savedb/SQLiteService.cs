@@ -64,13 +64,27 @@ public static class SQLiteService
         connectedPath = path;
     }
 
-    /// <summary>Closes the shared connection, if one is open; later use needs a new <see cref="Connect"/>.</summary>
+    /// <summary>
+    /// Closes the shared connection, if one is open, after moving everything in the write-ahead log into the save file
+    /// itself (a player who copies only the .db file then copies the whole game); later use needs a new
+    /// <see cref="Connect"/>.
+    /// </summary>
     public static void Close()
     {
         var current = connection;
         connection = null;
         afterCommit.Clear();
-        current?.Dispose();
+        if (current is null)
+            return;
+        try
+        {
+            if (!current.IsInTransaction)
+                current.ExecuteScalar<int>("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        finally
+        {
+            current.Dispose();
+        }
     }
 
     /// <summary>Deletes the named save file (and its journal files) from the per-user data folder.</summary>
