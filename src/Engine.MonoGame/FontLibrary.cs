@@ -67,6 +67,15 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     /// <inheritdoc />
     public float LineHeight(string font, float size) => Get(font, size * measureScale).LineHeight / measureScale;
 
+    // A font file starts with its table directory: an sfnt version (1.0, "true", "typ1", "OTTO") or a collection
+    // tag ("ttcf"), then at least the table count and search fields.
+    private static bool LooksLikeFont(byte[] bytes)
+    {
+        if (bytes.Length < 12) return false;
+        uint tag = (uint)(bytes[0] << 24 | bytes[1] << 16 | bytes[2] << 8 | bytes[3]);
+        return tag is 0x00010000 or 0x74727565 or 0x74797031 or 0x4F54544F or 0x74746366;
+    }
+
     private FontSystem System(string fontName)
     {
         if (systems.TryGetValue(fontName, out var system))
@@ -84,6 +93,11 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
         {
             throw failures[fontName] = new FontLoadException($"font '{fontName}' could not be loaded: {e.Message}", e);
         }
+
+        // The font parser reads through raw pointers: bytes that do not even start like a font are refused here
+        // rather than handed to it, where they can crash the process instead of failing.
+        if (!LooksLikeFont(bytes))
+            throw failures[fontName] = new FontLoadException($"font '{fontName}' is not a TrueType or OpenType font ({bytes.Length} bytes)");
 
         system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
         try
