@@ -49,6 +49,24 @@ public sealed partial class PreparedSave : IDisposable
     public static PreparedSave NewGame(string dataFolder, string fileName = DebugSaveName, IRandomSource? random = null,
         IClock? clock = null, IResourceSource? content = null, bool installCharts = true)
     {
+        // The save connection is one per process: test classes running side by side take turns preparing saves.
+        Turn.Wait();
+        try
+        {
+            return Open(dataFolder, fileName, random, clock, content, installCharts);
+        }
+        catch
+        {
+            Turn.Release();
+            throw;
+        }
+    }
+
+    private static readonly SemaphoreSlim Turn = new(1, 1);
+
+    private static PreparedSave Open(string dataFolder, string fileName, IRandomSource? random, IClock? clock,
+        IResourceSource? content, bool installCharts)
+    {
         Directory.CreateDirectory(dataFolder);
         if (installCharts)
         {
@@ -85,7 +103,18 @@ public sealed partial class PreparedSave : IDisposable
     /// <summary>Closes the save (checkpointing it) so another process can open the file.</summary>
     public void Dispose()
     {
-        SQLiteService.Close();
-        SaveStorage.Reset();
+        if (disposed) return;
+        disposed = true;
+        try
+        {
+            SQLiteService.Close();
+            SaveStorage.Reset();
+        }
+        finally
+        {
+            Turn.Release();
+        }
     }
+
+    private bool disposed;
 }

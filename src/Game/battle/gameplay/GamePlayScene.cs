@@ -128,7 +128,7 @@ public sealed class GamePlayScene : Component
         else
             stack.Add(container, newMenuView.Transform);
         menuView = newMenuView;
-        newMenuView.onClose = UnselectQuickMenu;
+        newMenuView.onClose = CloseMenuView;
         newMenuView.onChanged = () => battleView?.Refresh();
         newMenuView.Initialize();
         MoveTutorialViewToTop();
@@ -151,6 +151,16 @@ public sealed class GamePlayScene : Component
             menuView = null;
         }
         MoveTutorialViewToBase();
+    }
+
+    /// <summary>
+    /// The open menu asked to close (its close button, Escape): it closes as when its toggle is switched off, and the
+    /// lit toggle goes dark with it.
+    /// </summary>
+    public void CloseMenuView()
+    {
+        UnselectQuickMenu();
+        quickMenuToggleGroup?.ClearWithoutNotify();
     }
 
     /// <summary>The main menu's panel was shown.</summary>

@@ -33,6 +33,12 @@ public sealed class QuickMenuToggleGroup : Component
     /// <summary>Switches a toggle on, as the player would.</summary>
     public void Select(int index) => toggles[index].IsOn = true;
 
+    /// <summary>Shows every toggle off without reporting it: the open menu closed by its own means.</summary>
+    public void ClearWithoutNotify()
+    {
+        foreach (var t in toggles) t.SetIsOnWithoutNotify(false);
+    }
+
     /// <summary>Switches a toggle off, as the player would.</summary>
     public void Unselect(int index) => toggles[index].IsOn = false;
 }

@@ -118,22 +118,10 @@ public sealed class BadgeView : SubView, IBadgeView
 }
 
 /// <summary>The badge list panel: one row per badge, each reporting its index when a button is pressed.</summary>
-public sealed class ListView : Component, IBadgeListView
+public sealed class ListView : RowListView<ListItem>, IBadgeListView
 {
     /// <summary>Height of one row.</summary>
     public const float RowHeight = 124f;
-
-    /// <summary>Called with the index of the row pressed.</summary>
-    public Action<int>? onSelect;
-
-    /// <summary>The row template.</summary>
-    public ListItem? itemOrigin;
-
-    /// <summary>Where the rows go.</summary>
-    public Transform? itemContainer;
-
-    /// <summary>The rows, in badge order.</summary>
-    public readonly List<ListItem> items = new();
 
     private ListPresenter? presenter;
 
@@ -149,19 +137,7 @@ public sealed class ListView : Component, IBadgeListView
     public void Refresh() => presenter?.Refresh();
 
     /// <inheritdoc />
-    public void CreateItems(int count)
-    {
-        if (itemOrigin == null || itemContainer == null) return;
-        for (var i = 0; i < count; i++)
-        {
-            var copy = Runtime.Instantiate(itemOrigin.GameObject, itemContainer);
-            copy.SetActive(true);
-            var item = copy.GetComponent<ListItem>()!;
-            var index = i;
-            item.Bind(() => onSelect?.Invoke(index));
-            items.Add(item);
-        }
-    }
+    public void CreateItems(int count) => CopyRows(count, (item, pressed) => item.Bind(pressed));
 
     /// <inheritdoc />
     public void SetItem(int index, int badgeId, string label, string maxLevel)
@@ -199,11 +175,6 @@ public sealed class ListView : Component, IBadgeListView
     }
 
     /// <summary>Builds the list panel with its row template.</summary>
-    public static ListView Create(EngineRuntime runtime, Transform parent, float x, float y, float w, float h)
-    {
-        var area = Ui.CreateElement("ListView", parent).At(x, y, w, h);
-        var scroll = Ui.CreateScrollView("Badges", area.Transform, spacing: 8f);
-        var template = ListItem.Create(runtime, scroll.Content!.Transform, w, RowHeight);
-        return area.GameObject.AddComponent(new ListView { itemOrigin = template, itemContainer = scroll.Content.Transform });
-    }
+    public static ListView Create(EngineRuntime runtime, Transform parent, float x, float y, float w, float h) =>
+        Build<ListView>(runtime, parent, "ListView", x, y, w, h, (rt, content) => ListItem.Create(rt, content, w, RowHeight));
 }

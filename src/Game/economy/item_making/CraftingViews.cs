@@ -71,22 +71,10 @@ public sealed class ItemView : SubView
 }
 
 /// <summary>The recipe list: one row per recipe, each reporting its index.</summary>
-public sealed class ListView : Component, ICraftingListView
+public sealed class ListView : RowListView<ListItem>, ICraftingListView
 {
     /// <summary>Height of one row.</summary>
     public const float RowHeight = 112f;
-
-    /// <summary>Called with the index of the row pressed.</summary>
-    public Action<int>? onSelect;
-
-    /// <summary>The row template.</summary>
-    public ListItem? itemOrigin;
-
-    /// <summary>Where the rows go.</summary>
-    public Transform? itemContainer;
-
-    /// <summary>The rows.</summary>
-    public readonly List<ListItem> items = new();
 
     private ListPresenter? presenter;
 
@@ -108,20 +96,11 @@ public sealed class ListView : Component, ICraftingListView
     }
 
     /// <inheritdoc />
-    public void CreateItems(int count)
+    public void CreateItems(int count) => CopyRows(count, (item, pressed) =>
     {
-        if (itemOrigin == null || itemContainer == null) return;
-        for (var i = 0; i < count; i++)
-        {
-            var copy = Runtime.Instantiate(itemOrigin.GameObject, itemContainer);
-            copy.SetActive(true);
-            var item = copy.GetComponent<ListItem>()!;
-            var index = i;
-            item.onClick = () => onSelect?.Invoke(index);
-            item.makingButton?.OnClick.AddListener(() => item.onClick?.Invoke());
-            items.Add(item);
-        }
-    }
+        item.onClick = pressed;
+        item.makingButton?.OnClick.AddListener(() => item.onClick?.Invoke());
+    });
 
     /// <inheritdoc />
     public void SetItem(int index, int productId, string label, string description)
@@ -133,13 +112,8 @@ public sealed class ListView : Component, ICraftingListView
     }
 
     /// <summary>Builds the list with its row template.</summary>
-    public static ListView Create(EngineRuntime runtime, Transform parent, float x, float y, float w, float h)
-    {
-        var area = Ui.CreateElement("ListView", parent).At(x, y, w, h);
-        var scroll = Ui.CreateScrollView("Recipes", area.Transform, spacing: 8f);
-        var template = ListItem.Create(runtime, scroll.Content!.Transform, w, RowHeight);
-        return area.GameObject.AddComponent(new ListView { itemOrigin = template, itemContainer = scroll.Content.Transform });
-    }
+    public static ListView Create(EngineRuntime runtime, Transform parent, float x, float y, float w, float h) =>
+        Build<ListView>(runtime, parent, "ListView", x, y, w, h, (rt, content) => ListItem.Create(rt, content, w, RowHeight));
 }
 
 /// <summary>The making panel of one recipe.</summary>

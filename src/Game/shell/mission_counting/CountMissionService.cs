@@ -41,6 +41,24 @@ public sealed class CountMissionService
     }
 
     /// <summary>The clock of the world running now, so the one service follows a stepped clock in tests.</summary>
+    /// <summary>
+    /// Counts an action key <paramref name="times"/> times in one read and one write, with the same stored end state
+    /// as that many single counts (a daily mission still stops at its target); 0 or less counts nothing.
+    /// </summary>
+    public void CountMission(string key, int times)
+    {
+        if (times <= 0)
+            return;
+        SQLiteService.RunInTransaction(() =>
+        {
+            var mission = repository.Find(key);
+            var now = clock.Now;
+            var newDay = mission.StartsNewDay(now);
+            mission.CarryOut(now, times);
+            repository.Save(mission, newDay ? false : null);
+        });
+    }
+
     private sealed class RuntimeClock : IClock
     {
         public DateTime Now => EngineRuntime.Current?.Clock.Now ?? DateTime.Now;

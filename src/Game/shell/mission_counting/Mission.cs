@@ -49,11 +49,15 @@ public sealed class Mission
     public bool StartsNewDay(DateTime now) => categoryType == Enums.MissionCategoryType.Daily && dateTime.Date < now.Date;
 
     /// <summary>Counts the action once at <paramref name="now"/>: a daily mission up to its target, a standing one without limit.</summary>
-    public void CarryOut(DateTime now)
+    public void CarryOut(DateTime now) => CarryOut(now, 1);
+
+    /// <summary>Counts the action <paramref name="times"/> times at once, as that many single counts would.</summary>
+    public void CarryOut(DateTime now, int times)
     {
         if (StartsNewDay(now))
             count = 0;
-        count = categoryType == Enums.MissionCategoryType.Daily ? Math.Min(count + 1, maxCount) : count + 1;
+        var counted = (long)count + Math.Max(times, 0);
+        count = (int)Math.Min(categoryType == Enums.MissionCategoryType.Daily ? maxCount : int.MaxValue, counted);
         dateTime = now;
     }
 }

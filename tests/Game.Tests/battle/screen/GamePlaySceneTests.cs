@@ -140,6 +140,14 @@ public sealed class GamePlaySceneTests : IDisposable
         Assert.False(made[1].Exists());
         Assert.Null(frame.menuView);
         Assert.Equal(baseY, bar.AnchoredPosition.Y);
+
+        // A menu closed by its own button leaves no toggle lit, so the next press opens it again.
+        frame.quickMenuToggleGroup.Select(2);
+        made[^1].RequestClose();
+        Assert.All(frame.quickMenuToggleGroup.toggles, t => Assert.False(t.IsOn));
+        frame.quickMenuToggleGroup.Select(2);
+        Assert.True(made[^1].Exists());
+        Assert.Same(made[^1], frame.menuView);
     }
 
     [Fact]

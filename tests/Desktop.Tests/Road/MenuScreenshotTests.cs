@@ -1,0 +1,121 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Project;
+using Project.Application.Initialization;
+using Project.Application.Menu.Stats;
+using Project.Application.Shell;
+using Project.Domain.Battle;
+using Project.Domain.Items;
+using Project.Infrastructure.SQLite;
+using Project.Presentation.GamePlay;
+using Project.Presentation.Menu.Inventories.Weapons;
+using Project.Presentation.Title;
+using Project.UI.Menu;
+using Tolvar.Desktop.Tests.Rendering;
+using Tolvar.Desktop.Tests.Screenshots;
+using Tolvar.Engine;
+using Tolvar.Engine.MonoGame;
+using Xunit.Abstractions;
+using Character = Project.Domain.Battle.Character;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+using StageLocationRepository = Project.Domain.Initialization.StageLocationRepository;
+
+namespace Tolvar.Desktop.Tests.Road;
+
+/// <summary>
+/// Renders the training and weapon menus over the battle as a player sees them. With TOLVAR_SCREENS set to a folder
+/// the pictures are kept there (docs/screens is where they are published).
+/// </summary>
+[Collection(GpuCollection.Name)]
+public sealed class MenuScreenshotTests(GpuFixture gpu, ITestOutputHelper output) : IDisposable
+{
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tolvar-menus-");
+
+    public void Dispose()
+    {
+        SQLiteService.Close();
+        StageManager.Reset();
+        Character.ResetInstance();
+        EngineRuntime.ResetCurrent();
+        data.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Menu_pictures_show_the_training_rows_the_weapon_list_and_the_upgrade_pages()
+    {
+        if (!gpu.Available)
+        {
+            output.WriteLine("skipped: no DISPLAY here; .ci/run runs this under xvfb-run");
+            return;
+        }
+
+        var runtime = new EngineRuntime { IsDebugBuild = true, Random = new RandomSource(11) };
+        runtime.MakeCurrent();
+        using var backend = new MonoGameBackend(gpu.Backend.Device, runtime);
+        using var target = new RenderTarget2D(gpu.Backend.Device, EngineInfo.CanvasWidth, EngineInfo.CanvasHeight, false,
+            SurfaceFormat.Color, DepthFormat.None);
+        GameStartup.Configure(runtime, data.FullName);
+        var save = new DatabaseService(TitlePresenter.DebugDatabase);
+        save.Connect();
+        save.CreateTables();
+        new CharacterService(new Project.Domain.Initialization.CharacterRepository(new ItemRepository(), runtime.Random), runtime.Clock).Create();
+        new StageLocationService(new StageLocationRepository()).CreateStageLocation();
+        var items = new ItemRepository();
+        // Strength trained to level 12 through the training service, then coins that cover some rows and not others.
+        items.Save(10001, 1, 100_000);
+        var training = new UpgradeStatService(new Project.Domain.Menu.Stats.CharacterRepository(), new Project.Domain.Menu.Stats.ShopRepository().Get());
+        for (var i = 0; i < 11; i++) training.UpgradeStat(Enums.StatType.STR);
+        for (var i = 0; i < 4; i++) training.UpgradeStat(Enums.StatType.HP);
+        items.Save(10001, 1, 160);
+        // Weapons: the first enhanced with copies to tier up, the second owned, the fourth at its maximum level.
+        var weapons = Project.Domain.Charts.WeaponListChart.Instance;
+        items.Save(10002, 1, 240);
+        items.Save(weapons.FindAtIndex(0).weaponId, 6, 12);
+        items.Save(weapons.FindAtIndex(1).weaponId, 1, 3);
+        items.Save(weapons.FindAtIndex(3).weaponId, 40, 1);
+        StageManager.Reset();
+        runtime.Scenes.Load(GameScenes.GamePlay);
+        runtime.StepSeconds(0.1f);
+        var frame = runtime.FindAll<GamePlayScene>().Single();
+        frame.battleView!.autoToggle!.IsOn = true;
+        runtime.StepSeconds(3f);
+
+        frame.quickMenuToggleGroup!.Select(0);
+        runtime.StepSeconds(0.2f);
+        Shoot(runtime, backend, target, "menu-training.png");
+
+        frame.quickMenuToggleGroup.Select(1);
+        runtime.StepSeconds(0.2f);
+        Shoot(runtime, backend, target, "menu-weapons.png");
+
+        var tab = (WeaponView)((MultipleMenuView)frame.menuView!).selectedView!;
+        tab.list!.items[0].button!.OnClick.Invoke();
+        runtime.StepSeconds(0.2f);
+        Shoot(runtime, backend, target, "weapon-enhance.png");
+
+        var popup = tab.upgradeView!;
+        popup.toggles[1].IsOn = true;
+        runtime.StepSeconds(0.2f);
+        Shoot(runtime, backend, target, "weapon-tier-up.png");
+
+        popup.toggles[0].IsOn = true;
+        popup.SelectWeapon(3);
+        runtime.StepSeconds(0.2f);
+        Shoot(runtime, backend, target, "weapon-max-level.png");
+    }
+
+    private void Shoot(EngineRuntime runtime, MonoGameBackend backend, RenderTarget2D target, string name)
+    {
+        runtime.Step(1f / 60f);
+        var device = backend.Device;
+        device.SetRenderTarget(target);
+        backend.DrawFrame(Matrix3x2.Identity, new Rectangle(0, 0, target.Width, target.Height));
+        device.SetRenderTarget(null);
+        var folder = Environment.GetEnvironmentVariable("TOLVAR_SCREENS") is { Length: > 0 } keep ? keep : data.FullName;
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, name);
+        PngCapture.Save(target, path);
+        output.WriteLine($"{name}: {path}");
+        Assert.True(Picture.Load(path).Width == EngineInfo.CanvasWidth);
+    }
+}
