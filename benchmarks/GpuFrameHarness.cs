@@ -27,6 +27,8 @@ internal sealed class GpuFrameHarness : IDisposable
     /// <summary>Opens the window and device; call <see cref="Attach"/> before rendering.</summary>
     public GpuFrameHarness()
     {
+        // As the host does at start-up.
+        NativeEnvironment.KeepFreedMemory();
         game = new BenchGame();
         game.RunOneFrame();
     }
