@@ -24,6 +24,7 @@ public sealed class TolvarHost : Game
     private readonly string firstScene;
     private MonoGameBackend? backend;
     private SdlDisplay? display;
+    private SdlInputEvents? inputEvents;
     private RenderTarget2D? canvasTarget;
     private SpriteBatch? blit;
     private int frame;
@@ -95,6 +96,8 @@ public sealed class TolvarHost : Game
             Runtime.Screen.Height = GraphicsDevice.PresentationParameters.BackBufferHeight;
             backend = new MonoGameBackend(GraphicsDevice, Runtime);
             display = new SdlDisplay();
+            if (!options.IsScripted)
+                ListenForInput(backend.Input);
             Runtime.Screen.Dpi = display.Dpi() ?? Runtime.Screen.Dpi;
             if (options.IsScripted)
             {
@@ -170,7 +173,9 @@ public sealed class TolvarHost : Game
     /// <inheritdoc />
     protected override void UnloadContent()
     {
+        Runtime.Close();
         Runtime.Settings.Save();
+        inputEvents?.Dispose();
         backend?.Dispose();
         canvasTarget?.Dispose();
         blit?.Dispose();
@@ -239,6 +244,13 @@ public sealed class TolvarHost : Game
             return;
         appliedFrameRate = rate;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
+    }
+
+    private void ListenForInput(MonoGameInput input)
+    {
+        inputEvents = new SdlInputEvents(input);
+        Window.KeyDown += (_, e) => input.Record(new RecordedInput(RecordedInputKind.KeyDown, Key: e.Key));
+        Window.KeyUp += (_, e) => input.Record(new RecordedInput(RecordedInputKind.KeyUp, Key: e.Key));
     }
 
     private void FeedScriptedPointer(int upcomingFrame)

@@ -14,6 +14,7 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
 {
     private readonly Func<string, byte[]> loadFont;
     private readonly Dictionary<string, FontSystem> systems = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, FontLoadException> failures = new(StringComparer.Ordinal);
     private float measureScale = 1f;
 
     /// <summary>Creates the library over a loader that returns a font file's bytes by face name.</summary>
@@ -70,6 +71,10 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     {
         if (systems.TryGetValue(fontName, out var system))
             return system;
+        // A font that failed once fails the same way on every later draw: the same error is thrown again without
+        // touching the disk, and the engine, which reports each error object once, logs it a single time.
+        if (failures.TryGetValue(fontName, out var failed))
+            throw failed;
         byte[] bytes;
         try
         {
@@ -77,7 +82,7 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
         }
         catch (Exception e)
         {
-            throw new FontLoadException($"font '{fontName}' could not be loaded: {e.Message}", e);
+            throw failures[fontName] = new FontLoadException($"font '{fontName}' could not be loaded: {e.Message}", e);
         }
 
         system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
@@ -88,7 +93,7 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
         catch (Exception e)
         {
             system.Dispose();
-            throw new FontLoadException($"font '{fontName}' is not a readable TrueType font: {e.Message}", e);
+            throw failures[fontName] = new FontLoadException($"font '{fontName}' is not a readable TrueType font: {e.Message}", e);
         }
 
         systems.Add(fontName, system);

@@ -49,7 +49,7 @@ public sealed class MonoGameBackend : IDisposable
     /// <summary>The engine's sound output.</summary>
     public SoundEffectAudio Audio { get; }
 
-    /// <summary>Mouse and keyboard polling.</summary>
+    /// <summary>Mouse and keyboard events, recorded as they come and replayed at each input step.</summary>
     public MonoGameInput Input { get; } = new();
 
     /// <summary>Draws the runtime's frame (world, then canvas layers) on the device's current target.</summary>

@@ -5,46 +5,80 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Tolvar.Engine.MonoGame;
 
-/// <summary>Polls MonoGame's mouse and keyboard once a frame and hands the changes to the engine's input.</summary>
+/// <summary>What one recorded input event did.</summary>
+public enum RecordedInputKind
+{
+    /// <summary>The pointer moved.</summary>
+    PointerMove,
+
+    /// <summary>The left button went down.</summary>
+    PointerDown,
+
+    /// <summary>The left button came up.</summary>
+    PointerUp,
+
+    /// <summary>The wheel turned (<see cref="RecordedInput.Wheel"/> notches).</summary>
+    Wheel,
+
+    /// <summary>A key went down.</summary>
+    KeyDown,
+
+    /// <summary>A key came up.</summary>
+    KeyUp,
+}
+
+/// <summary>One input event as the window delivered it: the pointer in window pixels, a key, or wheel notches.</summary>
+public readonly record struct RecordedInput(RecordedInputKind Kind, Vector2 Window = default, Keys Key = Keys.None, float Wheel = 0f);
+
+/// <summary>
+/// Records the window's input events as they happen and replays them, in order, into the engine's input at the next
+/// input step, so a press and a release that fall between two frames still make one click.
+/// </summary>
+/// <remarks>
+/// Polling once a frame loses a tap shorter than a frame and cannot tell the order of what happened in between. The
+/// pointer comes from SDL's event watch (<see cref="SdlInputEvents"/>), keys from the window's key events. Pointer
+/// events are taken whether or not the window has the focus: without a window manager the focus may never come back
+/// after it left, and a window the pointer is clicking on is the one the player is using.
+/// </remarks>
 public sealed class MonoGameInput
 {
-    // MonoGame reports the wheel in Windows' units, 120 a notch.
-    private const float WheelUnitsPerNotch = 120f;
-    private readonly HashSet<Key> held = [];
-    private readonly HashSet<Key> now = [];
-    private int? lastWheel;
+    private readonly object gate = new();
+    private List<RecordedInput> recorded = [];
+    private List<RecordedInput> replaying = [];
+    private readonly HashSet<Keys> physicalKeys = [];
+    private readonly Dictionary<Key, int> heldBy = [];
     private bool wasActive = true;
 
+    /// <summary>Whether events are recorded; when not (SDL could not be reached), <see cref="Poll"/> samples the mouse.</summary>
+    public bool IsRecording { get; set; }
+
+    /// <summary>Records one event (may be called from the windowing library's callbacks).</summary>
+    public void Record(RecordedInput e)
+    {
+        lock (gate) recorded.Add(e);
+    }
+
     /// <summary>
-    /// Feeds this frame's mouse (the single touch, mapped through the letterbox into canvas pixels), wheel and keys.
-    /// An inactive window feeds nothing and lets go of everything held, so no key sticks after alt-tab.
+    /// Replays everything recorded since the last call, the pointer mapped through the letterbox into canvas pixels.
+    /// A window that loses the focus lets go of everything held first, so no key or press sticks after alt-tab.
     /// </summary>
     public void Poll(InputState input, CanvasMapping mapping, bool windowActive)
     {
-        var mouse = Mouse.GetState();
-        var wheel = mouse.ScrollWheelValue;
-        var notches = lastWheel is { } last ? (wheel - last) / WheelUnitsPerNotch : 0f;
-        lastWheel = wheel;
-        if (!windowActive)
+        if (!windowActive && wasActive)
         {
-            if (wasActive)
-            {
-                input.ReleaseAll();
-                held.Clear();
-            }
-
-            wasActive = false;
-            return;
+            input.ReleaseAll();
+            physicalKeys.Clear();
+            heldBy.Clear();
         }
 
-        // The click that brings the window back is not a touch on the game: wait for the button to come up.
-        var pressed = mouse.LeftButton == ButtonState.Pressed;
-        if (!wasActive && pressed)
-            return;
-        wasActive = true;
+        wasActive = windowActive;
+        if (!IsRecording)
+            RecordMouseSample();
 
-        FeedPointer(input, mapping.ScreenToCanvas(new Vector2(mouse.X, mouse.Y)), pressed, notches);
-        FeedKeys(input, Keyboard.GetState().GetPressedKeys());
+        lock (gate) (recorded, replaying) = (replaying, recorded);
+        foreach (var e in replaying)
+            Replay(input, mapping, e);
+        replaying.Clear();
     }
 
     /// <summary>Feeds a pointer sample given in canvas pixels (scripted clicks use this too).</summary>
@@ -55,29 +89,63 @@ public sealed class MonoGameInput
             input.AddScroll(wheelNotches);
     }
 
-    internal void FeedKeys(InputState input, IEnumerable<Keys> pressed)
+    private void Replay(InputState input, CanvasMapping mapping, RecordedInput e)
     {
-        now.Clear();
-        foreach (var key in pressed)
+        switch (e.Kind)
         {
-            var mapped = KeyMap.ToEngine(key);
-            if (mapped != Key.None)
-                now.Add(mapped);
+            case RecordedInputKind.PointerMove:
+                input.SetPointerPosition(mapping.ScreenToCanvas(e.Window));
+                break;
+            case RecordedInputKind.PointerDown:
+            case RecordedInputKind.PointerUp:
+                input.SetPointer(e.Kind == RecordedInputKind.PointerDown, mapping.ScreenToCanvas(e.Window));
+                break;
+            case RecordedInputKind.Wheel:
+                input.AddScroll(e.Wheel);
+                break;
+            case RecordedInputKind.KeyDown:
+                // Auto-repeat sends more downs for a held key; only the first counts.
+                if (physicalKeys.Add(e.Key))
+                    Hold(input, KeyMap.ToEngine(e.Key), +1);
+                break;
+            case RecordedInputKind.KeyUp:
+                if (physicalKeys.Remove(e.Key))
+                    Hold(input, KeyMap.ToEngine(e.Key), -1);
+                break;
+        }
+    }
+
+    // Left and right Shift are one engine key: it is held while either is.
+    private void Hold(InputState input, Key key, int change)
+    {
+        if (key == Key.None)
+            return;
+        var count = Math.Max(0, heldBy.GetValueOrDefault(key) + change);
+        heldBy[key] = count;
+        input.SetKey(key, count > 0);
+    }
+
+    // Without the event watch the mouse is sampled once a frame (a tap shorter than a frame is then lost).
+    private MouseState? lastMouse;
+
+    private void RecordMouseSample()
+    {
+        var mouse = Mouse.GetState();
+        var at = new Vector2(mouse.X, mouse.Y);
+        var down = mouse.LeftButton == ButtonState.Pressed;
+        if (lastMouse is { } last)
+        {
+            if (last.ScrollWheelValue != mouse.ScrollWheelValue)
+                Record(new RecordedInput(RecordedInputKind.Wheel, at, Wheel: (mouse.ScrollWheelValue - last.ScrollWheelValue) / 120f));
+            var wasDown = last.LeftButton == ButtonState.Pressed;
+            Record(new RecordedInput(down == wasDown ? RecordedInputKind.PointerMove
+                : down ? RecordedInputKind.PointerDown : RecordedInputKind.PointerUp, at));
+        }
+        else
+        {
+            Record(new RecordedInput(RecordedInputKind.PointerMove, at));
         }
 
-        foreach (var key in held)
-        {
-            if (!now.Contains(key))
-                input.SetKey(key, false);
-        }
-
-        foreach (var key in now)
-        {
-            if (!held.Contains(key))
-                input.SetKey(key, true);
-        }
-
-        held.Clear();
-        held.UnionWith(now);
+        lastMouse = mouse;
     }
 }

@@ -66,6 +66,30 @@ public sealed class EngineRuntime
     /// <summary>The engine's log.</summary>
     public Log Log { get; }
 
+    /// <summary>
+    /// Raised, after the log line, for every exception the engine catches from game code (a step, a draw, a scene
+    /// build, a routine), with what was being done; the game shows the ones a player must see. A failing handler is
+    /// only logged.
+    /// </summary>
+    public event Action<Exception, string>? Failed;
+
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Exception, object> reported = new();
+
+    /// <summary>
+    /// Logs an exception caught from game code and raises <see cref="Failed"/>, once per exception object: a fault
+    /// that keeps its error (a font that cannot load, thrown again on every draw) is reported a single time.
+    /// </summary>
+    public void ReportFailure(Exception e, string what)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        if (!reported.TryAdd(e, what)) return;
+        Log.Exception(e, what);
+        var failed = Failed;
+        if (failed == null) return;
+        try { failed(e, what); }
+        catch (Exception inner) { Log.Exception(inner, "reporting a failure"); }
+    }
+
     /// <summary>Pointer, keys and axes of this frame.</summary>
     public InputState Input { get; } = new();
 
@@ -257,7 +281,7 @@ public sealed class EngineRuntime
             if (late) c.LateUpdate();
             else c.Update();
         }
-        catch (Exception e) { Log.Exception(e, $"{(late ? nameof(Component.LateUpdate) : nameof(Component.Update))} of {c}"); }
+        catch (Exception e) { ReportFailure(e, $"{(late ? nameof(Component.LateUpdate) : nameof(Component.Update))} of {c}"); }
     }
 
     /// <summary>Steps whole frames of a fixed length until the given seconds have passed (tests and scripted runs).</summary>
@@ -278,7 +302,7 @@ public sealed class EngineRuntime
             foreach (var (r, _, _) in drawOrder)
             {
                 try { r.Draw(renderer, view); }
-                catch (Exception e) { Log.Exception(e, $"{nameof(WorldRenderer.Draw)} of {r}"); }
+                catch (Exception e) { ReportFailure(e, $"{nameof(WorldRenderer.Draw)} of {r}"); }
             }
             drawOrder.Clear();
         }
@@ -317,11 +341,27 @@ public sealed class EngineRuntime
         return list;
     }
 
+    /// <summary>Raised once when the window closes, before the process ends: the game closes its save here.</summary>
+    public event Action? Closing;
+
+    /// <summary>
+    /// The host calls this when the window closes; every <see cref="Closing"/> handler runs, one failing not stopping
+    /// the others. Later calls do nothing.
+    /// </summary>
+    public void Close()
+    {
+        var handlers = Closing;
+        Closing = null;
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList().Cast<Action>())
+            Guard(handler, null, "closing");
+    }
+
     /// <summary>Runs an action, logging an exception instead of letting it end the frame.</summary>
     public void Guard(Action action, Component? owner, string what)
     {
         try { action(); }
-        catch (Exception e) { Log.Exception(e, owner != null ? $"{what} of {owner}" : what); }
+        catch (Exception e) { ReportFailure(e, owner != null ? $"{what} of {owner}" : what); }
     }
 
     internal bool GuardValue(Func<bool> condition, Component owner, string what, Routine stopOnError, bool fallback = false)
@@ -329,7 +369,7 @@ public sealed class EngineRuntime
         try { return condition(); }
         catch (Exception e)
         {
-            Log.Exception(e, $"{what} of {owner}");
+            ReportFailure(e, $"{what} of {owner}");
             stopOnError.Stop();
             return fallback;
         }

@@ -13,7 +13,7 @@ public static class CharacterData
     /// <summary>Base value of each stat the character starts with, before training and equipment.</summary>
     public static readonly (string Stat, decimal Value)[] BaseStats =
     {
-        ("STR", 8m), ("INT", 8m), ("HP", 180m), ("MP", 95m), ("Critical_Rate", 5m), ("Critical_Dam_Per", 50m),
+        ("STR", 8m), ("INT", 8m), ("HP", 680m), ("MP", 95m), ("Critical_Rate", 5m), ("Critical_Dam_Per", 50m),
         ("Att_Speed", 1.0m), ("Move_Speed", 3m), ("Basic_Att_Range", 1.6m), ("Basic_Att_Mon_Count", 1m),
         ("Skill_Drop_Rate", 0.02m),
     };

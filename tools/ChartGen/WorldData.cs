@@ -22,12 +22,21 @@ public static class WorldData
         ("망령 왕", "Wraith King"), ("왕릉의 주인", "Lord of the Tomb"),
     };
 
+    // Theme 1 is written out: a new character, with no menu yet to grow stronger, must be able to play stage 1-1 on
+    // auto for as long as it likes (the character heals only on level-ups), so its monsters are slow and gentle;
+    // each later stage asks more, in growing steps, until 1-5 is a wall that takes a few menus to climb.
+    private static readonly (long Hp, decimal Attack, decimal AttackSpeed, long Exp)[] ThemeOne =
+    {
+        (20, 1m, 3.0m, 5), (32, 2m, 2.5m, 8), (55, 4m, 2.0m, 11), (100, 8m, 2.0m, 17), (197, 13m, 2.0m, 25),
+    };
+
     /// <summary>Stats of the monster of stage index k (0 for 1-1, 14 for 3-5).</summary>
-    public static (long Hp, long Attack, decimal AttackSpeed, long Exp) StageMonster(int k) =>
+    public static (long Hp, decimal Attack, decimal AttackSpeed, long Exp) StageMonster(int k) =>
+        k < ThemeOne.Length ? ThemeOne[k] :
         ((long)Curve.Grow(30m, 1.6m, k), (long)Curve.Grow(3m, 1.45m, k), 2.0m - 0.2m * (k / 5), (long)Curve.Grow(5m, 1.5m, k));
 
     /// <summary>Stats of a tomb boss: a floor-k boss is as tough as ten monsters of stage index k + 1.</summary>
-    public static (long Hp, long Attack, decimal AttackSpeed, long Exp) Boss(int floor)
+    public static (long Hp, decimal Attack, decimal AttackSpeed, long Exp) Boss(int floor)
     {
         var m = StageMonster(Math.Min(floor + 1, 14));
         return (m.Hp * 10, m.Attack * 2, 2.5m, m.Exp * 20);
@@ -69,6 +78,10 @@ public static class WorldData
 
     public static readonly (int Rating, int Weight)[] RatingDrops = { (1, 60), (2, 28), (3, 10), (4, 2) };
 
+    // The drop charts hold fractions summing to 1 per map and group (the map shows them as percentages); the weights
+    // above are written per hundred, so the battle's weighted draws come out the same.
+    private static decimal Fraction(int perHundred) => perHundred / 100m;
+
     /// <summary>Every monster id with its name, stage monsters first.</summary>
     public static IEnumerable<(int Id, string Kr, string Us)> Monsters =>
         Enumerable.Range(0, 15).Select(k => (Ids.StageMonster(k / 5 + 1, k % 5 + 1), StageMonsterNames[k].Kr, StageMonsterNames[k].Us))
@@ -93,9 +106,9 @@ public static class WorldData
                 texts.Add($"Thema_{t}_Stage_Label_{map}", $"{ThemeNames[t - 1].Kr} {t}-{s}", $"{ThemeNames[t - 1].Us} {t}-{s}");
                 maps.Add(map, t, s, $"Theme_{t}", $"{ThemeNames[t - 1].Us} {t}-{s}");
                 mapMonsters.Add(map, monster.ToString(System.Globalization.CultureInfo.InvariantCulture), $"Monster_{monster}", us);
-                foreach (var g in GoodsDrops(k)) goods.Add(map, g.Goods, (decimal)g.Weight, g.Min, g.Max);
+                foreach (var g in GoodsDrops(k)) goods.Add(map, g.Goods, Fraction(g.Weight), g.Min, g.Max);
                 foreach (var group in new[] { "Weapon", "Skill" })
-                    foreach (var (tier, weight) in TierDrops(t)) tiers.Add(map, group, tier, (decimal)weight);
+                    foreach (var (tier, weight) in TierDrops(t)) tiers.Add(map, group, tier, Fraction(weight));
                 var m = StageMonster(k);
                 monsters.Add(monster, us, m.Attack, m.AttackSpeed, m.Hp, m.Exp, $"Monster_{monster}");
             }
@@ -108,7 +121,7 @@ public static class WorldData
         foreach (var (id, kr, us) in Monsters) texts.Add($"Monster_Label_{id}", kr, us);
 
         var ratings = new Chart("Map_Item_Rating_Drop_Chart", "num", "Rating", "Drop_Rate");
-        foreach (var (rating, weight) in RatingDrops) ratings.Add(rating, (decimal)weight);
+        foreach (var (rating, weight) in RatingDrops) ratings.Add(rating, Fraction(weight));
 
         var tomb = new Chart("Royal_Tomb_Chart", "num", "Royal_Tomb_Floor", "Reward_Item_TEXT", "Reward_Item_ID", "Reward_Item_Count",
             "Mon_ID", "Mon_Count", "Limit_Time");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tolvar.Engine.UI;
 
 namespace Tolvar.Engine.Input;
 
@@ -27,6 +28,10 @@ public sealed class InputState
     private Vector2 pendingPointerPosition;
     private float pendingScroll;
 
+    // Presses and releases in the order they came, so two within one frame still reach the UI one after the other.
+    private readonly List<PointerInput> pendingSamples = [];
+    private readonly List<PointerInput> samples = [];
+
     /// <summary>Whether W, A, S and D drive the movement axes as well as the arrows.</summary>
     public bool WasdMovement { get; set; } = true;
 
@@ -44,6 +49,12 @@ public sealed class InputState
 
     /// <summary>Wheel movement this frame, in notches (positive: away from the user).</summary>
     public float ScrollDelta { get; private set; }
+
+    /// <summary>
+    /// This frame's pointer as the UI replays it: one sample per press or release in the order they happened, then
+    /// the pointer where it rests (held or not) with the wheel; never empty.
+    /// </summary>
+    public IReadOnlyList<PointerInput> PointerSamples => samples;
 
     /// <summary>Whether a key is held down.</summary>
     public bool GetKey(Key key) => held.Contains(key);
@@ -75,6 +86,7 @@ public sealed class InputState
         pointerPhysical = isDown;
         if (isDown) pointerPendingDown = true;
         else pointerPendingUp = true;
+        pendingSamples.Add(new PointerInput(canvasPosition, Pressed: isDown, Held: isDown, Released: !isDown));
     }
 
     /// <summary>Host: the wheel turned.</summary>
@@ -109,7 +121,13 @@ public sealed class InputState
     public void ReleaseAll()
     {
         foreach (var k in physical.ToArray()) SetKey(k, false);
-        if (pointerPhysical) SetPointer(false, pendingPointerPosition);
+        if (pointerPhysical)
+        {
+            // A press the focus change cut short is no click.
+            pointerPhysical = false;
+            pointerPendingUp = true;
+            pendingSamples.Add(new PointerInput(pendingPointerPosition, Cancelled: true));
+        }
         virtualAxes.Clear();
     }
 
@@ -129,5 +147,10 @@ public sealed class InputState
         PointerPosition = pendingPointerPosition;
         ScrollDelta = pendingScroll;
         pendingScroll = 0f;
+
+        samples.Clear();
+        samples.AddRange(pendingSamples);
+        pendingSamples.Clear();
+        samples.Add(new PointerInput(PointerPosition, Held: PointerHeld, Wheel: ScrollDelta));
     }
 }

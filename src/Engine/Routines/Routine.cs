@@ -83,7 +83,7 @@ public sealed class Routine
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
-                rt.Log.Exception(e, $"Routine of {Owner}");
+                rt.ReportFailure(e, $"Routine of {Owner}");
                 Stop();
                 return;
             }

@@ -3,13 +3,11 @@ namespace Tolvar.Engine.Text;
 /// <summary>Character classes that decide where a line may break.</summary>
 public static class LineBreaking
 {
-    /// <summary>Whether a line may break before and after this character on its own: Hangul, kana and Han characters,
-    /// so Korean text wraps between syllables even inside a word.</summary>
+    /// <summary>Whether a line may break before and after this character on its own: kana and Han characters. Korean is
+    /// written with spaces between words and breaks at them like English; a word is only split between syllables when
+    /// it is longer than the whole line.</summary>
     public static bool IsBreakableIdeograph(char c) =>
-        c is >= '\uAC00' and <= '\uD7A3'     // Hangul syllables
-            or >= '\u1100' and <= '\u11FF'   // Hangul jamo
-            or >= '\u3130' and <= '\u318F'   // Hangul compatibility jamo
-            or >= '\u3040' and <= '\u30FF'   // kana
+        c is >= '\u3040' and <= '\u30FF'   // kana
             or >= '\u3400' and <= '\u4DBF'   // Han extension A
             or >= '\u4E00' and <= '\u9FFF';  // Han
 

@@ -176,9 +176,11 @@ public static class TextLayouter
                         float cw = Measure(k, k + 1);
                         if (placed && x + cw > maxWidth)
                         {
-                            lines.Add((lineStart, k));
-                            lineStart = k;
-                            x = 0;
+                            // Closing punctuation takes the character before it along to the new line.
+                            int at = LineBreaking.IsNoBreakBefore(chars[k]) && k - 1 > lineStart ? k - 1 : k;
+                            lines.Add((lineStart, at));
+                            lineStart = at;
+                            x = Measure(at, k);
                         }
                         x += cw;
                         placed = true;

@@ -38,6 +38,7 @@ public sealed class EventSystem
         var hit = system.Raycast(input.Position);
         UpdateHover(hit);
 
+        if (input.Cancelled) Cancel();
         if (input.Pressed) Press(hit);
         if (IsPressing && (input.Held || input.Pressed)) Move();
         if (input.Released && IsPressing) Release(hit);

@@ -8,4 +8,6 @@ namespace Tolvar.Engine.UI;
 /// <param name="Held">The button is down.</param>
 /// <param name="Released">The button went up this frame.</param>
 /// <param name="Wheel">Wheel notches this frame, positive away from the user.</param>
-public readonly record struct PointerInput(Vector2 Position, bool Pressed = false, bool Held = false, bool Released = false, float Wheel = 0f);
+/// <param name="Cancelled">The press ended without a click (the window lost the focus).</param>
+public readonly record struct PointerInput(Vector2 Position, bool Pressed = false, bool Held = false, bool Released = false, float Wheel = 0f,
+    bool Cancelled = false);

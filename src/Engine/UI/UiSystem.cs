@@ -85,7 +85,8 @@ public sealed class UiSystem : ICanvasLayer
     {
         UpdateLayout();
         var input = runtime.Input;
-        Events.Process(new PointerInput(input.PointerPosition, input.PointerDown, input.PointerHeld, input.PointerUp, input.ScrollDelta));
+        foreach (var sample in input.PointerSamples)
+            Events.Process(sample);
     }
 
     /// <inheritdoc />
@@ -131,7 +132,7 @@ public sealed class UiSystem : ICanvasLayer
             if (components[i] is ILayoutController controller and Component { IsAlive: true, Enabled: true } owner)
             {
                 try { controller.ApplyLayout(); }
-                catch (Exception e) { Runtime.Log.Exception(e, $"layout of {owner}"); }
+                catch (Exception e) { Runtime.ReportFailure(e, $"layout of {owner}"); }
             }
     }
 
@@ -167,7 +168,7 @@ public sealed class UiSystem : ICanvasLayer
             if (components[i] is Graphic { IsAlive: true, Enabled: true } graphic)
             {
                 try { graphic.Draw(context); }
-                catch (Exception e) { Runtime.Log.Exception(e, $"UI draw of {graphic}"); }
+                catch (Exception e) { Runtime.ReportFailure(e, $"UI draw of {graphic}"); }
             }
 
         if (masked)

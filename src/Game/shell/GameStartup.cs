@@ -10,7 +10,8 @@ public static class GameStartup
 {
     /// <summary>
     /// Points the save file and the analytics log at the data folder, serves the design data from the world's content
-    /// (texts in the stored language, stat rounding by the stat registry) and registers every scene.
+    /// (texts in the stored language, stat rounding by the stat registry), registers every scene, shows a broken
+    /// file on screen, installs the run's tap sound and closes the save with the window.
     /// </summary>
     public static void Configure(EngineRuntime runtime, string dataFolder)
     {
@@ -20,5 +21,9 @@ public static class GameStartup
         Analytics.ConfigureForDesktop(dataFolder, runtime.Settings);
         DesignDataSetup.Install(runtime);
         GameScenes.RegisterAll(runtime);
+Project.UI.Shell.BrokenContentScreen.Install(runtime);
+        Project.Domain.Sounds.SFXPlayer.Install(runtime);
+        // A closed window leaves the whole save in the .db file, not in its write-ahead log.
+        runtime.Closing += SQLiteService.Close;
     }
 }

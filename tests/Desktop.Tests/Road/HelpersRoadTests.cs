@@ -68,7 +68,8 @@ public sealed class HelpersRoadTests(ITestOutputHelper output) : IDisposable
             return;
         }
 
-        var folder = Prepare("road", save => save.Give(HealthPotion, 5m));
+        // Stage 1-3 scratches a new character within the minute (1-1 hardly does, by design).
+        var folder = Prepare("road", save => save.Give(HealthPotion, 5m).OnStage(1, 3));
         var clicks = ToMenu();
         // Train strength, then the health slot: the first jeolpyeon at 90% (four steps up from 50%), then close all.
         clicks.AddRange(["--click", At(HelperScreenPoints.Train(0), MenuFrame + 20),

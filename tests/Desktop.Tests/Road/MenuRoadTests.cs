@@ -89,9 +89,11 @@ public class MenuRoadTests(ITestOutputHelper output)
             var weapon = items.Single(i => i.itemId == first);
             Assert.True(weapon.level > 2, $"weapon level {weapon.level}");
             Assert.Equal(Math.Min(weapon.level - 1, 10), Mission(1005)); // Weapon_Up, daily target 10
-            Assert.Equal(2m, weapon.count);
+            // The battle runs on auto meanwhile and may drop a copy of either weapon on top.
+            Assert.InRange(weapon.count, 2m, 4m);
             var next = items.Single(i => i.itemId == PreparedSave.WeaponId(1));
-            Assert.Equal((1, 2m), (next.level, next.count));
+            Assert.Equal(1, next.level);
+            Assert.InRange(next.count, 2m, 4m);
             Assert.Equal((2, 2), (Mission(2006), Mission(2007)));
             Assert.Equal(24, db.Table<WeaponTable>().Count());
             Assert.Single(db.Table<WeaponTable>().ToList(), w => w.mounted);

@@ -11,7 +11,10 @@ internal static class HostProcess
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Runs the game with arguments and waits for it to exit (at most two minutes).</summary>
-    public static (int ExitCode, string Output) Run(params string[] args)
+    public static (int ExitCode, string Output) Run(params string[] args) => RunFrom(AppContext.BaseDirectory, args);
+
+    /// <summary>Runs the game built into <paramref name="folder"/> (its own content/ beside it) and waits for it to exit.</summary>
+    public static (int ExitCode, string Output) RunFrom(string folder, params string[] args)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet)
@@ -19,9 +22,9 @@ internal static class HostProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = folder,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tolvar.dll"));
+        start.ArgumentList.Add(Path.Combine(folder, "Tolvar.dll"));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         start.Environment.TryAdd("ALSOFT_DRIVERS", "null");

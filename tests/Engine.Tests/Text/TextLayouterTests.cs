@@ -23,12 +23,15 @@ public class TextLayouterTests
     [InlineData("x abcdefghij", 40, new[] { "x", "abcd", "efgh", "ij" })]
     [InlineData("가나다라마바", 35, new[] { "가나다", "라마바" })]
     [InlineData("가나다.", 30, new[] { "가나", "다." })]
+    [InlineData("싸움은 멈추지 않는다.", 60, new[] { "싸움은", "멈추지", "않는다." })]
+    [InlineData("가 나다라마", 45, new[] { "가", "나다라마" })]
+    [InlineData("日本語です", 30, new[] { "日本語", "です" })]
     [InlineData("공격력 증가 (최대)", 60, new[] { "공격력 증가", "(최대)" })]
     [InlineData("Lv.5 ★★★ ▶", 80, new[] { "Lv.5 ★★★", "▶" })]
     [InlineData("a\n\nb", 100, new[] { "a", "", "b" })]
     [InlineData("ab\r\ncd", 100, new[] { "ab", "cd" })]
     [InlineData("<color=red>10</color>% up", 30, new[] { "10%", "up" })]
-    public void Lines_break_at_spaces_between_syllables_and_inside_overlong_words(string text, float width, string[] expected) =>
+    public void Lines_break_at_spaces_and_korean_words_split_only_when_longer_than_the_line(string text, float width, string[] expected) =>
         Assert.Equal(expected, Lines(Lay(text, width)));
 
     [Fact]

@@ -174,6 +174,33 @@ public sealed class CasterTests : IDisposable
         Assert.Empty(aside.Hits);
     }
 
+    [Theory]
+    [InlineData(160000, Enums.SkillType.Round, 0f)]
+    [InlineData(160003, Enums.SkillType.Straight, 0f)]
+    [InlineData(160001, Enums.SkillType.Round, 2.5f)]
+    public void An_area_or_line_effect_plays_for_its_hit_and_then_switches_off(int id, Enums.SkillType kind, float duration)
+    {
+        world.Skills.AddNode(Skill(id, 0, kind, range: 5f, bulletDuration: duration, bulletTick: duration > 0 ? 0.5f : 0f));
+        var c = world.Start();
+        world.Monster(1f, 1f);
+        c.InputCast(0);
+        var effects = BulletContainer.For(world.Runtime).GameObject.GetComponentsInChildren<EffectPlayer>(includeInactive: true);
+        Assert.NotEmpty(effects);
+        for (var i = 0; i < 60 && !effects.Any(e => e.IsPlaying); i++) world.Step();
+        Assert.Contains(effects, e => e.IsPlaying);
+
+        // A lasting area shows for as long as it works; then nothing is left replaying on the field.
+        if (duration > 0f)
+        {
+            world.Run(duration - 0.3f);
+            Assert.Contains(effects, e => e.IsPlaying);
+        }
+
+        world.Run(4f);
+        Assert.All(effects, e => Assert.False(e.IsPlaying));
+        Assert.All(effects, e => Assert.False(e.GameObject.GetComponent<Tolvar.Engine.Animation.RigRenderer>()!.IsActiveAndEnabled));
+    }
+
     [Fact]
     public void A_dash_skill_near_the_edge_leaves_the_field_and_the_next_move_brings_it_back()
     {

@@ -90,6 +90,24 @@ public sealed class HeadlessBattleTests : IDisposable
     }
 
     [Fact]
+    public void The_report_counts_deaths_kills_and_gains_and_a_held_stage_survives_a_death()
+    {
+        battle.HeldStage = (1, 2);
+        battle.Run(60f);
+        Kill(battle.Character);
+        battle.Run(1.5f);
+
+        var report = battle.Report();
+        Assert.Equal((1, battle.Kills), (report.Deaths, report.Kills));
+        Assert.True(report.Kills > 0 && report.Experience >= 8L * report.Kills, report.ToString());
+        Assert.Equal(new ItemRepository().Find(10001).Count, report.Coins);
+        Assert.Equal(battle.Character.Account.GetLevel(), report.Level);
+        Assert.Equal(61.5, report.Seconds, 3);
+        // The game sends a fallen character back to 1-1; the runner puts it back on the stage it measures.
+        Assert.Equal((2, 1, 2), (battle.Scenes, battle.Stage.GetThemeNo(), battle.Stage.GetStageNo()));
+    }
+
+    [Fact]
     public void What_is_picked_up_between_the_end_and_the_reload_is_kept()
     {
         var character = battle.Character;

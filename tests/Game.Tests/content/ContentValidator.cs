@@ -136,6 +136,13 @@ public sealed class ContentValidator
     private void Rates(IEnumerable<decimal> rates, string where) =>
         Check(rates.Sum() == 1m, $"{where}: rates sum to {rates.Sum()}, not 1");
 
+    // Map drop rates are read as 32-bit floats; their sum must come to 1 within float rounding.
+    private void Fractions(IEnumerable<float> rates, string where)
+    {
+        var sum = rates.Sum(r => (double)r);
+        Check(Math.Abs(sum - 1d) < 1e-5, $"{where}: drop rates sum to {sum.ToString(System.Globalization.CultureInfo.InvariantCulture)}, not 1");
+    }
+
     private void CheckCharacter()
     {
         var account = CharacterAccountChart.Instance.Get();
@@ -286,6 +293,8 @@ public sealed class ContentValidator
         Check(maps.All(m => m.themeNo <= themes), "Map_List_Chart: the last row must carry the highest theme number");
         var ratingWeights = MapItemRatingDropChart.Instance.GetAll();
         Check(ratingWeights.Sum(r => r.dropRate) > 0, "Map_Item_Rating_Drop_Chart: every weight is 0");
+        Fractions(ratingWeights.Select(r => r.dropRate), "Map_Item_Rating_Drop_Chart");
+        Check(ratingWeights.Count >= 4, "Map_Item_Rating_Drop_Chart: the map shows four ratings; the chart needs at least four rows");
         foreach (var map in maps)
         {
             string where = $"map {map.mapId}";
@@ -300,7 +309,10 @@ public sealed class ContentValidator
             foreach (var w in MapItemTierDropChart.Instance.Find(map.mapId, Enums.ItemGroupType.Weapon).Where(w => w.dropRate > 0))
                 foreach (var r in ratingWeights.Where(r => r.dropRate > 0))
                     Check(weapons.Any(x => x.tier == w.itemTier && x.rating == r.rating), $"Map_Item_Tier_Drop_Chart: {where} drops weapon tier {w.itemTier}, rating {r.rating}, and no weapon has it");
+            Fractions(goods.Select(g => g.dropRate), $"Map_Goods_Drop_Chart: {where}");
+            Fractions(MapItemTierDropChart.Instance.Find(map.mapId, Enums.ItemGroupType.Weapon).Select(w => w.dropRate), $"Map_Item_Tier_Drop_Chart: {where}, weapons");
             var skillTiers = MapItemTierDropChart.Instance.Find(map.mapId, Enums.ItemGroupType.Skill);
+            Fractions(skillTiers.Select(s => s.dropRate), $"Map_Item_Tier_Drop_Chart: {where}, skills");
             Check(skillTiers.Sum(s => s.dropRate) > 0, $"Map_Item_Tier_Drop_Chart: {where} drops no skill tier");
             foreach (var s in skillTiers.Where(s => s.dropRate > 0))
                 Check(skills.Any(x => x.tier == s.itemTier), $"Map_Item_Tier_Drop_Chart: {where} drops skill tier {s.itemTier}, and no skill has it");

@@ -45,7 +45,7 @@ public class CharacterAndWeaponChartTests : DesignDataTest
     [Fact]
     public void WeaponListLookupsKeepChartOrderAndMissWithZeroedRows()
     {
-        Chart("Weapon_List_Chart", "1,110001,  Wood sword ,1,1,5,W,r", "2,110002,b,1,2,5,W,r", "3,110001,dup,2,1,5,W,r");
+        Chart("Weapon_List_Chart", "1,110001,  Wood sword ,1,1,5,W,r", "2,110002,b,1,2,5,W,r", "3,110003,c,2,1,5,W,r");
         var chart = WeaponListChart.Instance;
 
         Assert.Equal("Wood sword", chart.FindAtId(110001).label);

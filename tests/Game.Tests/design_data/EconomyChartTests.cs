@@ -28,7 +28,7 @@ public class EconomyChartTests : DesignDataTest
     {
         Chart("Shop_Product_List_Chart", "1,10002,100, Stones ,d,10001,500,0");
         Chart("Shop_Weapon_Gacha_Chart", "1,200000,10,10000,100");
-        Chart("Item_List_Chart", "1,10000,Goods,g,t", "2,10000,Other,g,t");
+        Chart("Item_List_Chart", "1,10000,Goods,g,t", "2,10005,Other,g,t");
 
         Assert.Equal(" Stones ", ShopProductListChart.Instance.GetAll()[0].label);
         Assert.Equal(10, ShopWeaponGachaChart.Instance.GetAll()[0].gachaCount);

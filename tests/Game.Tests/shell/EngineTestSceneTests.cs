@@ -73,6 +73,7 @@ public class EngineTestSceneTests
     {
         var runtime = new EngineRuntime();
         GameScenes.RegisterAll(runtime);
+        Project.Domain.Sounds.SFXPlayer.Install(runtime);
         runtime.Scenes.Load(EngineTestScene.Name);
         runtime.Step(Frame);
         runtime.Step(Frame);

@@ -79,4 +79,38 @@ public sealed class MissionCountingTests : ShellWorld
         Assert.Same(CountMissionService.Instance, CountMissionService.Instance);
         Assert.Equal(Clock.Now, Stored(2003).datetime);
     }
+
+    [Fact]
+    public void A_clock_set_back_and_forward_again_neither_wipes_a_daily_count_nor_pays_it_twice()
+    {
+        var counter = Counter();
+        var today = Clock.Now;
+        // Counts the daily mission once and then continues the game as the title's start does, at a clock time.
+        void PlayAt(DateTime now)
+        {
+            Clock.Now = now;
+            counter.CountMission("Costume_Stat_Change");
+            new Project.Application.Initialization.CharacterService(
+                new Project.Domain.Initialization.CharacterRepository(new Project.Domain.Items.ItemRepository(), Random), Clock).Continue();
+        }
+
+        PlayAt(today);
+        PlayAt(today.AddMinutes(5));
+        var done = Stored(1006);
+        // The mission menu pays the reward.
+        SQLiteService.Connection.Update(new MissionTable(done.id, 1006, done.datetime, true, 2));
+
+        PlayAt(today.AddDays(-1));
+        Assert.Equal((2, true, today.AddMinutes(5)), (Stored(1006).count, Stored(1006).completed, Stored(1006).datetime));
+        PlayAt(today.AddHours(2));
+        Assert.Equal((2, true, today.AddHours(2)), (Stored(1006).count, Stored(1006).completed, Stored(1006).datetime));
+
+        // Forty days on is a new day: the count starts again and the reward can be earned again.
+        var later = today.AddDays(40);
+        PlayAt(later);
+        Assert.Equal((1, false, later), (Stored(1006).count, Stored(1006).completed, Stored(1006).datetime));
+        // Back again, the stored date stays the later one and the count carries on.
+        PlayAt(today);
+        Assert.Equal((2, false, later), (Stored(1006).count, Stored(1006).completed, Stored(1006).datetime));
+    }
 }

@@ -98,6 +98,8 @@ public sealed class GamePlayScene : Component
         var view = battleView = (battleOrigin ?? (rt => BattleScreenLayout.Create(rt)))(Runtime);
         view.onChanged = RefreshViews;
         view.onPrepareRetry = ShowStageNavigationMenuView;
+        // Until the map exists its button looks and acts disabled.
+        if (view.stageLocationButton != null) view.stageLocationButton.Interactable = menuOrigins.stageNavigationMenuViewOrigin != null;
         view.onRetry = RebuildBattleView;
         view.Initialize();
         if (fadeImage == null) return;

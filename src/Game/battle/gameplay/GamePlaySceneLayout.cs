@@ -35,6 +35,9 @@ public static class GamePlaySceneLayout
     /// </summary>
     public static readonly Vector2 CameraOffset = new(0f, -0.65f);
 
+    /// <summary>The dim behind the opened main-menu list.</summary>
+    public static readonly Color PopupBackdrop = new(0f, 0f, 0f, 0.55f);
+
     /// <summary>The ground colour behind the tiles.</summary>
     public static readonly Color Background = Color.Parse("#8FCF6E");
 
@@ -80,6 +83,10 @@ public static class GamePlaySceneLayout
         var menuSwitch = BattleWidgets.Picture(runtime, frame, "Menu", "art/ui/icons/collection", 430, 120, 52, 52);
         var switchButton = menuSwitch.GameObject.AddComponent<Button>();
         switchButton.TargetGraphic = menuSwitch;
+        var shade = Ui.CreateImage("Menu Backdrop", frame, color: PopupBackdrop);
+        var shadeButton = shade.GameObject.AddComponent<Button>();
+        shadeButton.TargetGraphic = shade;
+        shadeButton.Transition = SelectableTransition.None;
         var panel = BattleWidgets.Picture(runtime, frame, "Menu Buttons", "art/ui/panel_dark", 420, 180, 200, 220);
         string[] captions = [BattleWidgets.Local("도감", "Collection"), BattleWidgets.Local("제작", "Making")];
         var menuButtons = new Button[captions.Length];
@@ -99,11 +106,14 @@ public static class GamePlaySceneLayout
         var menuPanel = frame.GameObject.AddComponent(new MenuPanel
         {
             switchButton = switchButton, closeButton = closeButton, buttonContainer = panel.GameObject, buttons = menuButtons,
+            backdrop = shadeButton,
         });
 
         var popups = Ui.CreateCanvas(runtime, "Popup Canvas", 30).Transform;
         var popupContainer = Ui.CreateElement("Popup Container", popups).Transform;
         popupContainer.GameObject.AddComponent<OverlayContainer>();
+        // The back keys close pop-ups and menus from the first frame, before any menu has been opened.
+        FragmentManager.For(runtime);
 
         ToastViewer.Create(Ui.CreateCanvas(runtime, "Toast Canvas", 40).Transform, y: 700f);
 

@@ -1,10 +1,14 @@
+using Project.UI.Navigation;
 using Tolvar.Engine.Scenes;
 using Tolvar.Engine.UI;
 
 namespace Project.UI.GamePlay;
 
-/// <summary>The main menu: a switch that shows or hides a panel of menu buttons; a button reports its index and leaves the panel open.</summary>
-public sealed class MenuPanel : Component
+/// <summary>
+/// The main menu: a switch that shows or hides a panel of menu buttons; a button reports its index and leaves the panel
+/// open. While the panel is shown a dimmed backdrop blocks what lies beneath; a tap on it closes the panel.
+/// </summary>
+public sealed class MenuPanel : Component, IPopupWindow
 {
     /// <summary>Raised when the switch has just shown the panel.</summary>
     public Action? onOpen;
@@ -24,12 +28,28 @@ public sealed class MenuPanel : Component
     /// <summary>The menu buttons.</summary>
     public Button[] buttons = [];
 
+    /// <summary>The dimmed backdrop behind the shown panel (a button: a tap on it closes the panel).</summary>
+    public Button? backdrop;
+
+    /// <inheritdoc />
+    public bool IsShown => buttonContainer is { } panel && panel.ActiveInHierarchy;
+
+    /// <inheritdoc />
+    public bool RequestClose()
+    {
+        if (!IsShown)
+            return false;
+        Show(false);
+        return true;
+    }
+
     /// <inheritdoc />
     protected override void Awake()
     {
-        buttonContainer?.SetActive(false);
+        Show(false);
         switchButton?.OnClick.AddListener(Switch);
-        closeButton?.OnClick.AddListener(() => buttonContainer?.SetActive(false));
+        closeButton?.OnClick.AddListener(() => Show(false));
+        backdrop?.OnClick.AddListener(() => Show(false));
         for (var i = 0; i < buttons.Length; i++)
         {
             var index = i;
@@ -41,7 +61,13 @@ public sealed class MenuPanel : Component
     {
         if (buttonContainer == null) return;
         var show = !buttonContainer.ActiveSelf;
-        buttonContainer.SetActive(show);
+        Show(show);
         if (show) onOpen?.Invoke();
+    }
+
+    private void Show(bool shown)
+    {
+        buttonContainer?.SetActive(shown);
+        backdrop?.GameObject.SetActive(shown);
     }
 }

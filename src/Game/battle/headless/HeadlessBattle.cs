@@ -2,6 +2,7 @@ using System.Collections;
 using Project.Domain.Battle.MonsterCollections;
 using Project.Infrastructure.Analytics;
 using Project.Infrastructure.SQLite;
+using Project.Infrastructure.SQLite.Tables;
 using Tolvar.Engine;
 using Tolvar.Engine.Scenes;
 
@@ -18,6 +19,30 @@ public enum BattleEnd
 
     /// <summary>Every monster of a floor died.</summary>
     Victory,
+}
+
+/// <summary>What a run of battle gave, from <see cref="HeadlessBattle.Start"/> to the last frame run.</summary>
+/// <param name="Seconds">Game seconds run.</param>
+/// <param name="Deaths">Times the character fell.</param>
+/// <param name="Kills">Monsters killed.</param>
+/// <param name="Coins">Coins gained (held now less held at the start).</param>
+/// <param name="Experience">Account experience gained, across level-ups.</param>
+/// <param name="Level">The account level at the end.</param>
+public readonly record struct BattleReport(double Seconds, int Deaths, int Kills, decimal Coins, long Experience, int Level)
+{
+    private double Hours => Seconds / 3600d;
+
+    /// <summary>Deaths per hour of play.</summary>
+    public double DeathsPerHour => Deaths / Hours;
+
+    /// <summary>Kills per hour of play.</summary>
+    public double KillsPerHour => Kills / Hours;
+
+    /// <summary>Coins per hour of play.</summary>
+    public double CoinsPerHour => (double)Coins / Hours;
+
+    /// <summary>Experience per hour of play.</summary>
+    public double ExperiencePerHour => Experience / Hours;
 }
 
 /// <summary>
@@ -40,6 +65,9 @@ public sealed class HeadlessBattle
     private readonly MonsterCollectionService monsterCollectionService = new(new MonsterCollectionRepository());
     private StageRepository? stageRepository;
     private bool ended;
+    private long frames;
+    private decimal startCoins;
+    private long startExperience;
 
     /// <summary>A runner over the world; nothing is built until <see cref="Start"/>.</summary>
     public HeadlessBattle(EngineRuntime runtime, bool auto = true)
@@ -81,6 +109,26 @@ public sealed class HeadlessBattle
     /// <summary>Called after each scene is built and its battle started.</summary>
     public Action? onSceneBuilt;
 
+    /// <summary>
+    /// A theme stage to stay on: a death sends the character back to stage 1-1, as the game does, and the runner then
+    /// puts it back here before the reload, as a player choosing the stage again on the map. None follows the game.
+    /// </summary>
+    public (int Theme, int Stage)? HeldStage { get; set; }
+
+    /// <summary>What the run gave so far.</summary>
+    public BattleReport Report() => new(frames / 60d, Ends.Count(e => e == BattleEnd.Death), Kills,
+        Coins() - startCoins, TotalExperience(Character.Account) - startExperience, Character.Account.GetLevel());
+
+    private decimal Coins() => Character.GetInventory().FindItem((int)Enums.ItemType.Coin).Count;
+
+    // Experience gathered since level 1: every finished level's need plus what the current level holds.
+    private static long TotalExperience(Characters.Account account)
+    {
+        long total = account.GetExperiencePoint();
+        for (var level = 1; level < account.GetLevel(); level++) total += account.CalculateMaxExperiencePoint(level);
+        return total;
+    }
+
     /// <summary>Builds the first scene and starts its battle.</summary>
     public void Start()
     {
@@ -89,6 +137,8 @@ public sealed class HeadlessBattle
         Runtime.Scenes.Register(SceneName, Build);
         Runtime.Scenes.Load(SceneName);
         Runtime.Step(FrameSeconds);
+        startCoins = Coins();
+        startExperience = TotalExperience(Character.Account);
     }
 
     /// <summary>
@@ -115,6 +165,7 @@ public sealed class HeadlessBattle
                 for (var i = 0; i < n; i++) Runtime.Step(FrameSeconds);
             });
             done += n;
+            this.frames += n;
         }
     }
 
@@ -191,6 +242,13 @@ public sealed class HeadlessBattle
     private IEnumerator ReloadLater()
     {
         yield return ReloadDelay;
+        if (HeldStage is { } held && StageManager.Instance.stageType == StageManager.StageType.Theme)
+            SQLiteService.RunInTransaction(() =>
+            {
+                var row = SQLiteService.Connection.Table<StageLocationTable>().FirstOrDefault();
+                if (row is null) SQLiteService.Connection.Insert(new StageLocationTable(0, held.Theme, held.Stage));
+                else SQLiteService.Connection.Update(new StageLocationTable(row.ID, held.Theme, held.Stage));
+            });
         Runtime.Scenes.Load(SceneName);
     }
 }

@@ -97,9 +97,8 @@ public static class BattleScreenLayout
     public static GameSettingView CreateSettingView(EngineRuntime runtime, Transform parent)
     {
         var root = Ui.CreateElement("GameSettingView", parent);
-        var shade = Ui.CreateImage("Shade", root.Transform, color: new Color(0f, 0f, 0f, 0.5f));
-        shade.RectTransform.Stretch();
-        var (panel, closeButton) = BattleWidgets.Popup(runtime, root.Transform, BattleWidgets.Local("설정", "Settings"), 110, 460, 500, 330,
+        // Sized to its one row: header, the sound toggles and a margin below them.
+        var (panel, closeButton) = BattleWidgets.Popup(runtime, root.Transform, BattleWidgets.Local("설정", "Settings"), 110, 520, 500, 230,
             headerHeight: 64, titleSize: 30, closeTop: 22, closeSize: 52);
         BattleWidgets.Text(panel.Transform, "Sound", BattleWidgets.Local("소리", "Sound"), 40, 120, 160, 60, 30, color: BattleWidgets.Ink, bold: true);
         var group = panel.GameObject.AddComponent<ToggleGroup>();
@@ -107,10 +106,12 @@ public static class BattleScreenLayout
         string[] captions = [BattleWidgets.Local("켜기", "On"), BattleWidgets.Local("끄기", "Off")];
         for (var i = 0; i < 2; i++)
         {
-            var back = BattleWidgets.Picture(runtime, panel.Transform, captions[i], "art/ui/tab", 200 + i * 140, 116, 128, 68);
-            var on = BattleWidgets.Picture(runtime, back.Transform, "Selected", "art/ui/tab_selected", 0, 0, 128, 68);
+            // Whole buttons (the tab art is open at the bottom): grey when not chosen, yellow when chosen.
+            var back = BattleWidgets.Picture(runtime, panel.Transform, captions[i], "art/ui/button_disabled", 200 + i * 140, 112, 128, 72);
+            var on = BattleWidgets.Picture(runtime, back.Transform, "Selected", "art/ui/button_yellow", 0, 0, 128, 72);
             on.RaycastTarget = false;
-            BattleWidgets.Text(back.Transform, "Label", captions[i], 0, 0, 128, 68, 28, TextAnchor.MiddleCenter, bold: true);
+            // Dark ink reads on the light selected tab and on the plain one alike.
+            BattleWidgets.Text(back.Transform, "Label", captions[i], 0, 0, 128, 66, 28, TextAnchor.MiddleCenter, BattleWidgets.Ink, bold: true);
             var toggle = back.GameObject.AddComponent<Toggle>();
             toggle.TargetGraphic = back;
             toggle.Graphic = on;

@@ -228,10 +228,11 @@ public sealed class BattleView : Component, IBattleView
     public void ShowTotalStats()
     {
         if (totalStatsView.Exists()) return;
-        var view = totalStatsView = TotalStatsView.Create(Runtime, PopupParent());
+        var layer = ModalPopupLayer("Total Stats Layer");
+        var view = totalStatsView = TotalStatsView.Create(Runtime, layer.Transform);
         view.onClose = () =>
         {
-            view.GameObject.Destroy();
+            layer.GameObject.Destroy();
             if (totalStatsView == view) totalStatsView = null;
         };
         view.Initialize();
@@ -242,9 +243,15 @@ public sealed class BattleView : Component, IBattleView
     public void OnSettingButtonClick()
     {
         if (settingView.Exists()) return;
-        var view = settingView = BattleScreenLayout.CreateSettingView(Runtime, PopupParent());
-        view.onClose = () => view.GameObject.Destroy();
+        var layer = ModalPopupLayer("Setting Layer");
+        var view = settingView = BattleScreenLayout.CreateSettingView(Runtime, layer.Transform);
+        view.onClose = () => layer.GameObject.Destroy();
     }
+
+    // Each popup opens in a modal layer of its own over the whole frame: a dimmed backdrop blocks the battle, the bar
+    // and any menu beneath it; the layer goes with the popup.
+    private ModalLayer ModalPopupLayer(string name) =>
+        Ui.CreateElement(name, PopupParent()).GameObject.AddComponent<ModalLayer>();
 
     private Transform PopupParent() =>
         OverlayContainer.Find(Runtime)?.Transform ?? canvas?.Transform ?? Transform;

@@ -81,7 +81,8 @@ internal static class BulletFactory
         {
             o.AddComponent<RigRenderer>().SortingOrder = 5;
             o.AddComponent<RigLoader>().rigName = rig;
-            o.AddComponent<EffectPlayer>();
+            // A skill's effect plays once for its hit and then switches off.
+            o.AddComponent(new EffectPlayer { loop = false });
             return;
         }
         if (template != null && runtime.Resources.Exists<Texture>(template.Resource))

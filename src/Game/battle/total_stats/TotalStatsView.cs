@@ -10,8 +10,11 @@ using TextLabel = Tolvar.Engine.UI.Label;
 namespace Project.Presentation.Menu.TotalStats;
 
 /// <summary>The total-stats popup: the combat power and twenty-four final stats of the living character, kept current while open.</summary>
-public sealed class TotalStatsView : MenuView
+public sealed class TotalStatsView : MenuView, Project.UI.Navigation.IPopupWindow
 {
+    /// <inheritdoc />
+    public bool IsShown => GameObject.ActiveInHierarchy;
+
     /// <summary>The close button.</summary>
     public Button? closeButton;
 

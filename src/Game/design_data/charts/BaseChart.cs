@@ -48,6 +48,10 @@ public abstract class BaseChart<T> where T : BaseChart<T>, new()
         {
             throw ChartDataException.MissingChart(chartName, e);
         }
+        catch (InvalidResourceTextException e)
+        {
+            throw ChartDataException.InvalidText(chartName, e.Line, e);
+        }
     }
 
     /// <summary>Converts every table row in order into a value row, naming the cell of any failure.</summary>
@@ -62,5 +66,24 @@ public abstract class BaseChart<T> where T : BaseChart<T>, new()
             rows[i] = convert(tableRows[i], cells);
         }
         return rows;
+    }
+
+    /// <summary>
+    /// Refuses a chart whose rows are looked up by <paramref name="column"/> when two rows share a value there: the
+    /// second row would otherwise be hidden behind the first without a word.
+    /// </summary>
+    /// <exception cref="ChartDataException">Two rows share a key; the message names both rows and the key.</exception>
+    protected static void RequireUniqueKeys<TRow, TKey>(string chartName, string column, TRow[] rows, Func<int, int> lineOf,
+        Func<TRow, TKey> key) where TKey : notnull
+    {
+        var first = new Dictionary<TKey, int>();
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var k = key(rows[i]);
+            if (first.TryGetValue(k, out var earlier))
+                throw ChartDataException.DuplicateKey(chartName, column, System.Convert.ToString(k, System.Globalization.CultureInfo.InvariantCulture) ?? "",
+                    earlier + 1, lineOf(earlier), i + 1, lineOf(i));
+            first[k] = i;
+        }
     }
 }

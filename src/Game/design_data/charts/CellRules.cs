@@ -29,6 +29,8 @@ public static class CellRules
         var value = float.Parse(text, NumberStyles.Float | NumberStyles.AllowThousands, Invariant);
         // The runtime also takes the words "NaN" and "Infinity"; a chart cell is digits.
         if (!HasDigit(text)) throw new FormatException("A real cell needs digits.");
+        // The runtime rounds a number beyond single precision ("1e39") to infinity instead of failing.
+        if (float.IsInfinity(value)) throw new OverflowException("The number is beyond single precision.");
         return value;
     }
 

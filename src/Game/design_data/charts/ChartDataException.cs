@@ -57,6 +57,18 @@ public sealed class ChartDataException : Exception
                 : string.Create(CultureInfo.InvariantCulture, $"the row has {cells} cells but the chart has {columns} columns"),
             new IndexOutOfRangeException());
 
+    /// <summary>Two data rows (1-based, with their file lines) that share the value of a key column.</summary>
+    public static ChartDataException DuplicateKey(string chart, string column, string key, int firstRow, int firstLine,
+        int secondRow, int secondLine) =>
+        new(ChartFailure.DuplicateKey, chart, secondRow, secondLine, column,
+            string.Create(CultureInfo.InvariantCulture,
+                $"the id \"{Show(key)}\" is already used by data row {firstRow} (line {firstLine}); ids must be unique"), null);
+
+    /// <summary>The chart's file holds bytes that are not UTF-8 on the 1-based <paramref name="line"/>.</summary>
+    public static ChartDataException InvalidText(string chart, int line, Exception inner) =>
+        new(ChartFailure.InvalidText, chart, null, line, null,
+            string.Create(CultureInfo.InvariantCulture, $"line {line} is not valid UTF-8 text (save the chart as UTF-8)"), inner);
+
     /// <summary>A chart with no data row where one is required.</summary>
     public static ChartDataException NoRows(string chart) =>
         new(ChartFailure.NoRows, chart, null, null, null, "the chart has no data row", new ArgumentOutOfRangeException());

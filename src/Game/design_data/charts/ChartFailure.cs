@@ -19,4 +19,8 @@ public enum ChartFailure
     InvalidArgument,
     /// <summary>A chart that needs at least one data row has none.</summary>
     NoRows,
+    /// <summary>Two rows of a chart keyed by id share an id.</summary>
+    DuplicateKey,
+    /// <summary>The chart's file is not valid UTF-8 text.</summary>
+    InvalidText,
 }

@@ -26,7 +26,7 @@ public sealed class ContentFolder : IResourceSource
         var path = PathOf(name, extension);
         try
         {
-            return File.ReadAllText(path);
+            return ResourceText.Read(path);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -13,7 +13,7 @@ public sealed class ResourceStoreSource(ResourceStore store) : IResourceSource
     {
         var path = Describe(name, extension);
         if (!File.Exists(path)) throw new ResourceNotFoundException(name, path);
-        return File.ReadAllText(path);
+        return ResourceText.Read(path);
     }
 
     /// <inheritdoc />

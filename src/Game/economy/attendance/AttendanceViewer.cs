@@ -42,9 +42,12 @@ public sealed class AttendanceViewer : Component
         var icon = SceneArt.Image(runtime, cell.Transform, "Reward Icon", new Rect(30, 46, 80, 80));
         icon.PreserveAspect = true;
         var count = SceneArt.Label(cell.Transform, "Reward Count", "", new Rect(6, 130, Size.X - 12, 36), 26, SceneArt.Ink);
-        var taken = SceneArt.Image(runtime, cell.Transform, "Taken", new Rect(0, 0, Size.X, Size.Y), fallback: Color.Clear);
-        taken.Color = new Color(0.12f, 0.09f, 0.07f, 0.55f);
-        var check = SceneArt.Image(runtime, taken.Transform, "art/ui/check_on", new Rect(34, 50, 72, 72), fallback: SceneArt.Gold);
+        // The taken veil is the cell's own rounded picture darkened, so it keeps the card's corners; it and the mark,
+        // set to one corner of the icon, leave the reward recognisable beneath.
+        var taken = SceneArt.Image(runtime, cell.Transform, "art/ui/slot", new Rect(0, 0, Size.X, Size.Y), 30, Color.Clear);
+        taken.GameObject.Name = "Taken";
+        taken.Color = taken.Sprite is null ? new Color(0.12f, 0.09f, 0.07f, 0.4f) : new Color(0.3f, 0.24f, 0.2f, 0.55f);
+        var check = SceneArt.Image(runtime, taken.Transform, "art/ui/check_on", new Rect(80, 78, 54, 54), fallback: SceneArt.Gold);
         check.Color = Color.White;
 
         var viewer = cell.GameObject.AddComponent<AttendanceViewer>();

@@ -1,10 +1,11 @@
+using Project.UI.Navigation;
 using Tolvar.Engine.Scenes;
 using Tolvar.Engine.UI;
 
 namespace Project.UI.Menu;
 
 /// <summary>The sound setting window: toggle 0 turns sound on, any other toggle off; the choice is stored for the next start.</summary>
-public sealed class GameSettingView : Component
+public sealed class GameSettingView : Component, IPopupWindow
 {
     /// <summary>The settings key of the stored master volume.</summary>
     public const string VolumeKey = "game-setting-volume";
@@ -17,6 +18,18 @@ public sealed class GameSettingView : Component
 
     /// <summary>The sound toggles: 0 on, the others off.</summary>
     public Toggle[] toggles = [];
+
+    /// <inheritdoc />
+    public bool IsShown => GameObject.ActiveInHierarchy;
+
+    /// <inheritdoc />
+    public bool RequestClose()
+    {
+        if (onClose is null)
+            return false;
+        onClose();
+        return true;
+    }
 
     /// <inheritdoc />
     protected override void Start()

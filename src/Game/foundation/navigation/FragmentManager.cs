@@ -71,11 +71,20 @@ public sealed class FragmentManager : Component
     }
 
     /// <summary>
-    /// Closes the top screen as its close button would: a menu with an owner is asked to close through its
-    /// <see cref="MenuView.onClose"/>; any other screen is removed.
+    /// Closes what the player sees on top, as its close button would: first a shown <see cref="IPopupWindow"/> (the
+    /// settings and total-stats pop-ups, the main-menu list; the one opened last first), and only then the top screen of
+    /// the stack. A window or menu with an owner closes through its close path (<see cref="IPopupWindow.RequestClose"/>,
+    /// <see cref="MenuView.onClose"/>); any other screen is removed.
     /// </summary>
     public void CloseTop()
     {
+        var windows = Runtime.FindAll<IPopupWindow>();
+        for (var i = windows.Count - 1; i >= 0; i--)
+        {
+            if (windows[i].IsShown && windows[i].RequestClose())
+                return;
+        }
+
         Prune();
         if (fragments.Count == 0)
             return;

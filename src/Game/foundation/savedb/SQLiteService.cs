@@ -14,6 +14,7 @@ public static class SQLiteService
     public const string DateTimeFormat = "yyyy-MM-dd HH:mm:ss";
 
     private static SqliteConnection? connection;
+    private static string? connectedPath;
     private static readonly List<Action> afterCommit = new();
 
     /// <summary>The shared open connection.</summary>
@@ -60,15 +61,30 @@ public static class SQLiteService
             throw;
         }
         connection = opened;
+        connectedPath = path;
     }
 
-    /// <summary>Closes the shared connection, if one is open; later use needs a new <see cref="Connect"/>.</summary>
+    /// <summary>
+    /// Closes the shared connection, if one is open, after moving everything in the write-ahead log into the save file
+    /// itself (a player who copies only the .db file then copies the whole game); later use needs a new
+    /// <see cref="Connect"/>.
+    /// </summary>
     public static void Close()
     {
         var current = connection;
         connection = null;
         afterCommit.Clear();
-        current?.Dispose();
+        if (current is null)
+            return;
+        try
+        {
+            if (!current.IsInTransaction)
+                current.ExecuteScalar<int>("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        finally
+        {
+            current.Dispose();
+        }
     }
 
     /// <summary>Deletes the named save file (and its journal files) from the per-user data folder.</summary>
@@ -104,10 +120,13 @@ public static class SQLiteService
             result = work();
             db.Commit();
         }
-        catch
+        catch (Exception e)
         {
             afterCommit.Clear();
             db.Rollback();
+            // A fault of the database itself (a full disk, a locked or damaged file) names the save it struck.
+            if (e is global::SQLite.SQLiteException sqlite && connectedPath is { } path)
+                throw new SaveWriteException(path, sqlite);
             throw;
         }
         RunAfterCommit();
@@ -194,5 +213,13 @@ public sealed class SaveFileException(string path, Exception inner)
     : IOException($"The save file \"{path}\" cannot be opened ({inner.Message}); it was left as it is.", inner)
 {
     /// <summary>The full path of the file that failed to open.</summary>
+    public string FilePath { get; } = path;
+}
+
+/// <summary>The save file could not be written; the unit of work that tried was rolled back whole.</summary>
+public sealed class SaveWriteException(string path, Exception inner)
+    : IOException($"The save file \"{path}\" could not be written ({inner.Message}); the last action was not saved.", inner)
+{
+    /// <summary>The full path of the save that failed.</summary>
     public string FilePath { get; } = path;
 }

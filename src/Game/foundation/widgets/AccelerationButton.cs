@@ -41,9 +41,6 @@ public sealed class AccelerationButton : Component, IPointerDownHandler, IPointe
     }
 
     /// <inheritdoc />
-    protected override void Awake() => waitForDelay = new WaitSeconds(delay);
-
-    /// <inheritdoc />
     protected override void OnCloned(Component source)
     {
         // A copy gets listeners of its own rather than sharing the template's list.
@@ -72,15 +69,22 @@ public sealed class AccelerationButton : Component, IPointerDownHandler, IPointe
         repeat = null;
     }
 
+    // Read at every repeat, so a delay set after the button was added (menus build their buttons in code) holds.
+    private WaitSeconds Interval()
+    {
+        if (waitForDelay is null || waitForDelay.Seconds != delay)
+            waitForDelay = new WaitSeconds(delay);
+        return waitForDelay;
+    }
+
     private IEnumerator Repeat()
     {
         onDown?.Invoke();
         yield return waitForStartDelay;
-        var interval = waitForDelay ??= new WaitSeconds(delay);
         while (true)
         {
             onDown?.Invoke();
-            yield return interval;
+            yield return Interval();
         }
     }
 }

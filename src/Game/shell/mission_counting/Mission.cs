@@ -51,13 +51,18 @@ public sealed class Mission
     /// <summary>Counts the action once at <paramref name="now"/>: a daily mission up to its target, a standing one without limit.</summary>
     public void CarryOut(DateTime now) => CarryOut(now, 1);
 
-    /// <summary>Counts the action <paramref name="times"/> times at once, as that many single counts would.</summary>
+    /// <summary>
+    /// Counts the action <paramref name="times"/> times at once, as that many single counts would. The stored time
+    /// only moves forward: a clock set back counts into the day already stored, so setting it forward again never
+    /// looks like a new day that would wipe the count and offer a taken reward a second time.
+    /// </summary>
     public void CarryOut(DateTime now, int times)
     {
         if (StartsNewDay(now))
             count = 0;
         var counted = (long)count + Math.Max(times, 0);
         count = (int)Math.Min(categoryType == Enums.MissionCategoryType.Daily ? maxCount : int.MaxValue, counted);
-        dateTime = now;
+        if (now > dateTime)
+            dateTime = now;
     }
 }

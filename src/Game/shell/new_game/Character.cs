@@ -1,3 +1,4 @@
+using Project.Domain.Menu.Costumes.Options;
 using Tolvar.Engine;
 
 namespace Project.Domain.Initialization;
@@ -49,7 +50,7 @@ public sealed class Character
     }
 
     /// <summary>
-    /// A newly obtained costume's options: <paramref name="optionCount"/> stat types drawn from
+    /// A newly obtained costume's options, through the costumes' one option draw: <paramref name="optionCount"/> stat types drawn from
     /// <paramref name="optionStatTypes"/> without putting any back, each with a fill amount in [0, 1], in drawing order.
     /// </summary>
     public static OrderedDictionary<Enums.StatType, float> DrawOptions(IEnumerable<Enums.StatType> optionStatTypes,
@@ -57,15 +58,8 @@ public sealed class Character
     {
         ArgumentNullException.ThrowIfNull(random);
         var pool = optionStatTypes.ToList();
-        var options = new OrderedDictionary<Enums.StatType, float>();
         // A costume with more slots than the tier has stat types gets one option per type rather than failing.
-        for (var i = 0; i < optionCount && pool.Count > 0; i++)
-        {
-            var type = pool[random.Range(0, pool.Count)];
-            pool.Remove(type);
-            options[type] = Math.Clamp(random.Value, 0f, 1f);
-        }
-        return options;
+        return OptionCreator.RandomOptionStatFillAmounts(Math.Min(optionCount, pool.Count), pool, null, null, random);
     }
 
     /// <summary>A continued game's character, which carries only its daily missions.</summary>

@@ -26,14 +26,13 @@ internal sealed class EngineTestDriver : Component
     private ToastViewer toast = null!;
     private SpriteRenderer walker = null!;
     private Rect field;
-    private AudioClip tap = null!;
     private Tween? flash;
 
     /// <summary>Taps so far.</summary>
     public int Taps { get; private set; }
 
     public void Setup(Label routineLabel, RectTransform slider, RectTransform track, Label tapCount, ToastViewer toast,
-        SpriteRenderer walker, Rect field, AudioClip tap)
+        SpriteRenderer walker, Rect field)
     {
         this.routineLabel = routineLabel;
         this.slider = slider;
@@ -42,13 +41,11 @@ internal sealed class EngineTestDriver : Component
         this.toast = toast;
         this.walker = walker;
         this.field = field;
-        this.tap = tap;
     }
 
-    /// <summary>The button was tapped: sound, count, toast, and the walker's hit flash.</summary>
+    /// <summary>The button was tapped: count, toast, and the walker's hit flash (the run's tap-sound player clicks).</summary>
     public void Tap()
     {
-        Runtime.Audio.PlayOneShot(tap);
         Taps++;
         tapCount.Text = string.Create(CultureInfo.InvariantCulture, $"탭 {Taps}회 / {Taps} taps");
         toast.ShowToast(EngineTestScene.ToastText);

@@ -21,7 +21,7 @@ public static class EngineTestScene
     public const string Name = "EngineTest";
 
     /// <summary>The tap sound's resource name; a short click is made in memory when the content has none.</summary>
-    public const string TapSound = "sound/tap";
+    public const string TapSound = Project.Domain.Sounds.SFXPlayer.TapSound;
 
     /// <summary>Canvas areas of the scene's fixed labels, for screenshot checks.</summary>
     public static readonly IReadOnlyDictionary<string, Rect> LabelAreas = new Dictionary<string, Rect>
@@ -102,8 +102,7 @@ public static class EngineTestScene
             new Rect(40, 1150, 240, 40));
 
         var driver = canvas.GameObject.AddComponent<EngineTestDriver>();
-        driver.Setup(routineLabel, slider.RectTransform, track.RectTransform, tapCount, toast, walker, fieldBounds,
-            LoadTap(runtime));
+        driver.Setup(routineLabel, slider.RectTransform, track.RectTransform, tapCount, toast, walker, fieldBounds);
         button.OnClick.AddListener(driver.Tap);
     }
 
@@ -149,29 +148,6 @@ public static class EngineTestScene
     private static T? Optional<T>(EngineRuntime runtime, string name) where T : class =>
         runtime.Resources.Exists<T>(name) ? runtime.Resources.Load<T>(name) : null;
 
-    private static AudioClip LoadTap(EngineRuntime runtime) =>
-        runtime.Resources.TryLoad<AudioClip>(TapSound) ?? AudioClip.FromWav(TapSound, SynthesizedClick());
-
-    /// <summary>A 40 ms decaying 1.6 kHz click, 22,050 Hz 16-bit mono.</summary>
-    internal static byte[] SynthesizedClick()
-    {
-        const int rate = 22050;
-        const int samples = rate / 25;
-        using var stream = new MemoryStream();
-        using var w = new BinaryWriter(stream);
-        w.Write("RIFF"u8); w.Write(36 + samples * 2); w.Write("WAVE"u8);
-        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(rate); w.Write(rate * 2);
-        w.Write((short)2); w.Write((short)16);
-        w.Write("data"u8); w.Write(samples * 2);
-        for (var i = 0; i < samples; i++)
-        {
-            var t = i / (double)rate;
-            w.Write((short)(Math.Sin(2 * Math.PI * 1600 * t) * Math.Exp(-t * 90) * 12000));
-        }
-
-        w.Flush();
-        return stream.ToArray();
-    }
 
     /// <summary>Paints the field plainly when the ground picture is missing.</summary>
     private sealed class FieldFill : WorldRenderer

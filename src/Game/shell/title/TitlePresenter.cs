@@ -88,7 +88,11 @@ public sealed class TitlePresenter
         catch (Exception e)
         {
             runtime.Log.Exception(e, "Starting the game failed");
-            view.SetFailure(SceneArt.FailureText(e));
+            // The unit of work rolled back, so the save holds nothing of the failed start.
+            if (BrokenContentScreen.IsContentFault(e) && runtime.Scenes.IsRegistered(BrokenContentScreen.SceneName))
+                BrokenContentScreen.Show(runtime, e);
+            else
+                view.SetFailure(SceneArt.FailureText(e));
             return null;
         }
 

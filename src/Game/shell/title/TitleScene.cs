@@ -54,8 +54,11 @@ public sealed class TitleScene : Component
         var name = SceneArt.Label(root, "Game Name", "", new Rect(40, 300, 640, 120), 104, SceneArt.Paper);
         name.Font = Label.DefaultBoldFont;
         var tagline = SceneArt.Label(root, "Tagline", "", new Rect(40, 430, 640, 60), 32, SceneArt.Gold);
-        var message = SceneArt.Label(root, "Message", "", new Rect(40, 1140, 640, 90), 26, Color.Parse("#FFE1DC"));
-        message.GameObject.SetActive(false);
+        // The failure line sits on its own dark panel: over the field alone it could not be read.
+        var messagePanel = SceneArt.Image(runtime, root, "Message Panel", new Rect(24, 1136, 672, 124), fallback: new Color(0.12f, 0.08f, 0.07f, 0.88f));
+        messagePanel.Color = new Color(0.12f, 0.08f, 0.07f, 0.88f);
+        var message = SceneArt.Label(messagePanel.Transform, "Message", "", new Rect(16, 8, 640, 108), 28, SceneArt.Paper);
+        messagePanel.GameObject.SetActive(false);
         var start = SceneArt.Button(runtime, root, "Start Button", "yellow", "", StartButtonArea, 44);
         start.GameObject.GetComponentInChildren<Label>()!.Font = Label.DefaultBoldFont;
 
@@ -98,6 +101,7 @@ public sealed class TitleScene : Component
         if (messageText is null) return;
         messageText.Text = text;
         messageText.GameObject.SetActive(true);
+        messageText.Transform.Parent?.GameObject.SetActive(true);
     }
 
     /// <summary>Whether the start button takes presses.</summary>

@@ -44,9 +44,15 @@ public sealed class BattleWidgetTests
         w.Up(160, 160);
         Assert.Equal(0, presses);
         Assert.Equal("0.5s", button.cooltimeText!.Text);
+        // The time reads over the icon: a dark shadow beneath the white text, and the icon darkened.
+        Assert.Equal("0.5s", button.cooltimeShadowText!.Text);
+        Assert.True(button.cooltimeShadowText.Transform.SiblingIndex < button.cooltimeText.Transform.SiblingIndex);
+        Assert.True(button.iconImage!.Color.R < 0.6f);
 
         button.SetCooltime(0f, 1f);
         Assert.Equal("", button.cooltimeText.Text);
+        Assert.Equal("", button.cooltimeShadowText.Text);
+        Assert.Equal(Tolvar.Engine.Color.White, button.iconImage.Color);
         w.Down(160, 160);
         w.Up(160, 160);
         Assert.Equal(1, presses);

@@ -84,6 +84,9 @@ public sealed class GamePlaySceneTests : IDisposable
             .Select(c => c.GameObject.GetComponentsInChildren<WorldFollower>(includeInactive: true).Count > 0).ToList();
         Assert.Contains(false, layers);
         Assert.True(layers.IndexOf(false) > layers.LastIndexOf(true), "a world-following layer draws over a panel");
+        // The frame's canvas (quick-menu column, menus) and the pop-ups draw over the whole battle canvas.
+        var frameCanvas = world.Runtime.FindAll<Canvas>().Single(c => c.GameObject.Name == "GamePlay Canvas");
+        Assert.True(view.canvas.SortOrder < frameCanvas.SortOrder);
     }
 
     [Fact]
@@ -197,5 +200,61 @@ public sealed class GamePlaySceneTests : IDisposable
 
         popup.closeButton!.OnClick.Invoke();
         Assert.False(popup.Exists());
+    }
+
+    [Fact]
+    public void Escape_closes_the_popups_then_the_main_menu_list_then_the_menu_each_through_its_close_path_over_a_blocking_backdrop()
+    {
+        var frame = Frame;
+        var view = frame.battleView!;
+        frame.quickMenuToggleGroup!.Select(1);
+        world.Frame();
+        var menu = made.Single();
+        frame.menuPanel!.switchButton!.OnClick.Invoke();
+        view.OnSettingButtonClick();
+        view.ShowTotalStats();
+        world.Frame();
+
+        // The top pop-up takes the taps; the backdrop under it blocks the pop-up, list and bar beneath.
+        var ui = UiSystem.For(world.Runtime);
+        var stats = view.totalStatsView!;
+        Assert.True(Within(ui.Raycast(new System.Numerics.Vector2(360, 640)), stats.GameObject.Name));
+        Assert.Equal("Backdrop", ui.Raycast(new System.Numerics.Vector2(715, 1250))!.Name);
+
+        Press();
+        Assert.False(stats.Exists());
+        Assert.Null(view.totalStatsView);
+        Assert.True(view.settingView.Exists());
+        Assert.Equal("Backdrop", ui.Raycast(new System.Numerics.Vector2(715, 1250))!.Name);
+
+        Press();
+        Assert.False(view.settingView.Exists());
+        Assert.True(frame.menuPanel.IsShown);
+        Assert.Equal("Menu Backdrop", ui.Raycast(new System.Numerics.Vector2(715, 1250))!.Name);
+
+        Press();
+        Assert.False(frame.menuPanel.IsShown);
+        Assert.True(menu.Exists());
+        Assert.Same(menu, frame.menuView);
+
+        Press();
+        Assert.False(menu.Exists());
+        Assert.False(frame.menuView.Exists());
+        Assert.True(Within(ui.Raycast(new System.Numerics.Vector2(672, 300)), "Quick Menu Bar"));
+    }
+
+    private static bool Within(GameObject? hit, string name)
+    {
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+            if (t.GameObject.Name == name) return true;
+        return false;
+    }
+
+    private void Press()
+    {
+        world.Runtime.Input.SetKey(Tolvar.Engine.Input.Key.Escape, true);
+        world.Frame();
+        world.Runtime.Input.SetKey(Tolvar.Engine.Input.Key.Escape, false);
+        world.Frame();
     }
 }

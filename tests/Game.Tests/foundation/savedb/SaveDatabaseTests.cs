@@ -292,6 +292,23 @@ public sealed class UnitOfWorkTests : IDisposable
     }
 
     [Fact]
+    public void A_write_the_database_refuses_rolls_the_unit_back_and_names_the_save()
+    {
+        var error = Assert.Throws<SaveWriteException>(() => SQLiteService.RunInTransaction(() =>
+        {
+            SQLiteService.Connection.Insert(new ItemTable(0, 1, 1, 1));
+            SQLiteService.Connection.Insert(new StageLocationTable(0, 1, 1));
+            SQLiteService.Connection.Insert(new StageLocationTable(0, 2, 2));
+        }));
+
+        var path = Path.Combine(db.DataFolder, TempSaveDatabase.FileName);
+        Assert.Equal(path, error.FilePath);
+        Assert.Contains(path, error.Message);
+        Assert.IsType<SQLite.SQLiteException>(error.InnerException);
+        Assert.Equal(0, ItemRows());
+    }
+
+    [Fact]
     public void A_failing_nested_unit_caught_by_its_caller_undoes_only_its_own_part()
     {
         var reports = new List<string>();

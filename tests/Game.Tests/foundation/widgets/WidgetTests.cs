@@ -34,6 +34,18 @@ public class AccelerationButtonTests
     }
 
     [Fact]
+    public void A_delay_set_after_the_button_was_added_sets_the_repeat_interval()
+    {
+        button.delay = 0.2f;
+        world.Down(150, 150);
+        var pressFrame = firedAtFrame.Single();
+        world.Run(0.95f - UiTestWorld.Frame);
+        world.Up(150, 150);
+
+        Assert.Equal(new long[] { 0, 30, 42, 54 }, firedAtFrame.Select(f => f - pressFrame));
+    }
+
+    [Fact]
     public void Leaving_the_button_stops_the_repeat()
     {
         world.Down(150, 150);

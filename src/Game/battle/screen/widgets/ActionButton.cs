@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tolvar.Engine;
 using Tolvar.Engine.Rendering;
 using Tolvar.Engine.Scenes;
 using Tolvar.Engine.UI;
@@ -17,6 +18,9 @@ public sealed class ActionButton : Component
 
     /// <summary>The action's icon, hidden while there is none.</summary>
     public Image? iconImage;
+
+    /// <summary>The dark copy of the time text just beneath it, so the time reads over any icon.</summary>
+    public TextLabel? cooltimeShadowText;
 
     /// <summary>The button whose click presses the action; may be absent.</summary>
     public Button? button;
@@ -42,15 +46,27 @@ public sealed class ActionButton : Component
     /// <summary>Shows the remaining cooldown as a veil and a time text.</summary>
     public void SetCooltime(float time, float maxTime)
     {
-        if (cooltimeText != null) cooltimeText.Text = FormatCooltime(time);
+        SetTimeText(FormatCooltime(time));
         if (cooltimeImage != null) cooltimeImage.FillAmount = maxTime > 0f ? time / maxTime : 0f;
+        // A cooling icon is darkened as well, behind the white time.
+        if (iconImage != null) iconImage.Color = time > 0f ? CoolingIcon : Color.White;
+    }
+
+    /// <summary>How a cooling button's icon is tinted.</summary>
+    public static readonly Color CoolingIcon = new(0.45f, 0.45f, 0.45f, 1f);
+
+    private void SetTimeText(string text)
+    {
+        if (cooltimeText != null) cooltimeText.Text = text;
+        if (cooltimeShadowText != null) cooltimeShadowText.Text = text;
     }
 
     /// <summary>Clears the cooldown: no text, no veil.</summary>
     public void SetCooltimeNull()
     {
-        if (cooltimeText != null) cooltimeText.Text = "";
+        SetTimeText("");
         if (cooltimeImage != null) cooltimeImage.FillAmount = 0f;
+        if (iconImage != null) iconImage.Color = Color.White;
     }
 
     /// <summary>Shows the icon.</summary>

@@ -39,13 +39,21 @@ public static class BattleSkin
     {
         var result = new Dictionary<string, Thickness>(StringComparer.Ordinal);
         if (!resources.Exists<TextAsset>(SlicesResource)) return result;
-        using var document = JsonDocument.Parse(resources.Load<TextAsset>(SlicesResource).Text);
-        foreach (var entry in document.RootElement.GetProperty("slices").EnumerateObject())
+        try
         {
-            var m = entry.Value.EnumerateArray().Select(v => v.GetSingle()).ToArray();
-            if (m.Length != 4)
-                throw new FormatException($"{SlicesResource}.json: \"{entry.Name}\" needs four margins (left, top, right, bottom), found {m.Length}.");
-            result[entry.Name] = new Thickness(m[0], m[1], m[2], m[3]);
+            using var document = JsonDocument.Parse(resources.Load<TextAsset>(SlicesResource).Text);
+            foreach (var entry in document.RootElement.GetProperty("slices").EnumerateObject())
+            {
+                var m = entry.Value.EnumerateArray().Select(v => v.GetSingle()).ToArray();
+                if (m.Length != 4)
+                    throw new FormatException($"\"{entry.Name}\" needs four margins (left, top, right, bottom), found {m.Length}.");
+                result[entry.Name] = new Thickness(m[0], m[1], m[2], m[3]);
+            }
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException)
+        {
+            // Named as a broken resource, so the player sees the file on screen instead of a battle without its skin.
+            throw new ResourceException($"Resource \"{SlicesResource}\" (\"{resources.ResolvePath(SlicesResource)}.json\") is broken: {e.Message}", e);
         }
         return result;
     }

@@ -16,6 +16,9 @@ public static class BattleWidgets
     /// <summary>The veil over a cooling button.</summary>
     public static readonly Color CooldownVeil = new(0f, 0f, 0f, 0.55f);
 
+    /// <summary>The shadow under a cooldown's time text.</summary>
+    public static readonly Color CooldownShadow = new(0f, 0f, 0f, 0.9f);
+
     /// <summary>Text colour of dark outlines behind light text.</summary>
     public static readonly Color Ink = Color.Parse("#2B1D14");
 
@@ -79,8 +82,11 @@ public static class BattleWidgets
         veil.FillMethod = FillMethod.Radial360;
         veil.FillOrigin = FillOrigin.Top;
         veil.RaycastTarget = false;
-        var text = timeText ? Text(back.Transform, "Time", "", 0, 0, size, size, MathF.Max(18f, size * 0.24f), TextAnchor.MiddleCenter, bold: true) : null;
-        var widget = new ActionButton { cooltimeImage = veil, cooltimeText = text, iconImage = iconImage, button = button };
+        // The time reads over any icon: a dark shadow a little below and right of the white text.
+        var textSize = MathF.Max(18f, size * 0.24f);
+        var shadow = timeText ? Text(back.Transform, "Time Shadow", "", 2, 2, size, size, textSize, TextAnchor.MiddleCenter, CooldownShadow, bold: true) : null;
+        var text = timeText ? Text(back.Transform, "Time", "", 0, 0, size, size, textSize, TextAnchor.MiddleCenter, bold: true) : null;
+        var widget = new ActionButton { cooltimeImage = veil, cooltimeText = text, cooltimeShadowText = shadow, iconImage = iconImage, button = button };
         back.GameObject.AddComponent(widget);
         // The attack and dash icons are fixed; a skill slot's icon shows only once a skill is mounted.
         if (icon != null) widget.SetIcon(iconImage.Sprite);

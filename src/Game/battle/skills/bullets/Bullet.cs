@@ -25,6 +25,8 @@ public sealed class Bullet : Component
         GameObject.SetActive(true);
         StopAllRoutines();
         Transform.Position = position;
+        // The effect shows while the area works, then switches off.
+        GameObject.GetComponent<EffectPlayer>()?.PlayFor(duration);
         if (duration == 0f) StartRoutine(Once(damage, critical, range, targetCount, hitCount));
         else if (tick == 0f) StartRoutine(Lasting(damage, critical, range, targetCount, hitCount, duration));
         else StartRoutine(Ticking(damage, critical, range, targetCount, hitCount, duration, tick));

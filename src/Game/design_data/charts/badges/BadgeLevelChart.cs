@@ -24,6 +24,7 @@ public sealed class BadgeLevelChart : BaseChart<BadgeLevelChart>
             c.Real(t.Blacksmith_Blessing_Correction),
             c.Long(t.Min_Blacksmith_Will), c.Long(WithoutCommas(t.Max_Blacksmith_Will), "Max_Blacksmith_Will"),
             c.Real(t.Blacksmith_Will_Correction)));
+        RequireUniqueKeys(ChartName, "Badge_ID", rows, table.GetLine, static r => r.badgeId);
         all = Array.AsReadOnly(rows);
     }
 

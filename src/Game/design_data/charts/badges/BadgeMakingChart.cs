@@ -20,6 +20,7 @@ public sealed class BadgeMakingChart : BaseChart<BadgeMakingChart>
             return new Row(id, ChartTexts.Resolve("Mapae_Label_{0}", id), ChartTexts.Resolve("Mapae_Desc_{0}", id),
                 c.Int(t.Unlock_Level));
         });
+        RequireUniqueKeys(ChartName, "Badge_ID", rows, table.GetLine, static r => r.badgeId);
         all = Array.AsReadOnly(rows);
     }
 

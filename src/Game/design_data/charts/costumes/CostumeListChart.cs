@@ -20,6 +20,7 @@ public sealed class CostumeListChart : BaseChart<CostumeListChart>
             return new Row(id, ChartTexts.Resolve("Costume_Label_{0}", id), c.Int(t.Tier), c.Int(t.Option_Slot),
                 c.Int(t.Promote_Count));
         });
+        RequireUniqueKeys(ChartName, "Costume_ID", rows, table.GetLine, static r => r.costumeId);
         all = Array.AsReadOnly(rows);
     }
 

@@ -17,6 +17,7 @@ public sealed class CostumeSpecialSkillChart : BaseChart<CostumeSpecialSkillChar
         rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
             c.Int(t.Costume_ID), c.Int(t.Costume_Special_Skill_ID), t.TEXT.Trim(), CreateStats(t, c),
             ChartCells.Flag(t.Double_Att), ChartCells.Flag(t.Dragon_Force_Att)));
+        RequireUniqueKeys(ChartName, "Costume_ID", rows, table.GetLine, static r => r.costumeId);
         all = Array.AsReadOnly(rows);
     }
 

@@ -17,6 +17,7 @@ public sealed class ItemCollectionListChart : BaseChart<ItemCollectionListChart>
         rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
             c.Int(t.Collection_ID), c.Int(t.Tier), t.TEXT, c.Enum<Enums.StatType>(t.Status_Type), c.Real(t.Status_Value),
             CreateRegisterMeterials(t, c)));
+        RequireUniqueKeys(ChartName, "Collection_ID", rows, table.GetLine, static r => r.collectionId);
         all = Array.AsReadOnly(rows);
     }
 

@@ -24,6 +24,7 @@ public sealed class ItemMakingListChart : BaseChart<ItemMakingListChart>
             return new Row(recipe, ChartTexts.Resolve("Goods_Label_{0}", made), ChartTexts.Resolve("Goods_Desc_{0}", made),
                 made, madeCount, material, materialCount);
         });
+        RequireUniqueKeys(ChartName, "Item_Making_ID", rows, table.GetLine, static r => r.itemMakingId);
         all = Array.AsReadOnly(rows);
     }
 

@@ -17,6 +17,7 @@ public sealed class HelperAwakeningChart : BaseChart<HelperAwakeningChart>
         rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
             c.Int(t.Helper_ID), c.Int(t.Awakening_Item_1_Count), c.Int(t.Awakening_Item_2_Count),
             c.Real(t.Awakening_Suc_Rate), c.Real(t.Awakening_Fail_Rate)));
+        RequireUniqueKeys(ChartName, "Helper_ID", rows, table.GetLine, static r => r.helperId);
     }
 
     /// <summary>The first row of the helper, or a zeroed row (no cost, rate 0).</summary>

@@ -40,6 +40,7 @@ public sealed class HelperListChart : BaseChart<HelperListChart>
             return new Row(id, tier, label, moveSpeed, moveSpeedLabel, takeRange, takeRangeLabel, normalMax, awakeMax,
                 strMin, strMax, strAwake, intMin, intMax, intAwake, coinMin, coinMax, coinAwake, expMin, expMax, expAwake);
         });
+        RequireUniqueKeys(ChartName, "Helper_ID", rows, table.GetLine, static r => r.id);
         all = Array.AsReadOnly(rows);
     }
 

@@ -18,6 +18,7 @@ public sealed class PotionListChart : BaseChart<PotionListChart>
             c.Int(t.Item_ID), t.Name, t.Detail_Option_Text,
             c.List(t.Stat_Types, CellRules.ParseEnum<Enums.StatType>, "a list of stat types"),
             c.Real(t.Recovery_Per) / 100f, c.Real(t.Duration)));
+        RequireUniqueKeys(ChartName, "Item_ID", rows, table.GetLine, static r => r.potionId);
         all = Array.AsReadOnly(rows);
     }
 

@@ -23,6 +23,7 @@ public sealed class MissionListChart : BaseChart<MissionListChart>
             return new Row(id, t.Mission_Key, category, type, label, c.Int(t.Mission_Count), c.Int(t.Reward_Item_ID),
                 c.Int(t.Reward_Item_Count));
         });
+        RequireUniqueKeys(ChartName, "Mission_ID", rows, table.GetLine, static r => r.missionId);
         all = Array.AsReadOnly(rows);
     }
 

@@ -21,6 +21,7 @@ public sealed class TutorialChart : BaseChart<TutorialChart>
             var description = ChartTexts.Resolve("Tutorial_Desc_{0}", id);
             return new Row(id, key, description, c.Int(t.Count), c.Int(t.Reward_Item_ID), c.Int(t.Reward_Item_Count));
         });
+        RequireUniqueKeys(ChartName, "Tutorial_ID", rows, table.GetLine, static r => r.tutorialId);
         all = Array.AsReadOnly(rows);
     }
 

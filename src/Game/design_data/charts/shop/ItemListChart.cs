@@ -15,6 +15,7 @@ public sealed class ItemListChart : BaseChart<ItemListChart>
         table.Load(Load(ChartName));
         rows = Convert(ChartName, table.GetRowList(), table.GetLine,
             static (t, c) => new Row(c.Int(t.Item_ID), t.Item_Group));
+        RequireUniqueKeys(ChartName, "Item_ID", rows, table.GetLine, static r => r.itemId);
     }
 
     /// <summary>The first row of the item, or a zeroed row.</summary>

@@ -21,6 +21,7 @@ public sealed class PassiveSkillMakingListChart : BaseChart<PassiveSkillMakingLi
                 (t.Making_Item_3_ID, t.Making_Item_3_Count, "Making_Item_3_ID", "Making_Item_3_Count"),
                 (t.Making_Item_4_ID, t.Making_Item_4_Count, "Making_Item_4_ID", "Making_Item_4_Count"),
                 (t.Making_Item_5_ID, t.Making_Item_5_Count, "Making_Item_5_ID", "Making_Item_5_Count"))));
+        RequireUniqueKeys(ChartName, "Skill_ID", rows, table.GetLine, static r => r.skillId);
         all = Array.AsReadOnly(rows);
     }
 

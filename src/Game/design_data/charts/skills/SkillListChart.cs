@@ -16,6 +16,7 @@ public sealed class SkillListChart : BaseChart<SkillListChart>
         table.Load(Load(ChartName));
         rows = Convert(ChartName, table.GetRowList(), table.GetLine,
             static (t, c) => new Row(c.Int(t.Skill_ID), c.Int(t.Tier)));
+        RequireUniqueKeys(ChartName, "Skill_ID", rows, table.GetLine, static r => r.skillId);
         all = Array.AsReadOnly(rows);
     }
 

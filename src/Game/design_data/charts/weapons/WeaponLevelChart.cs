@@ -42,6 +42,7 @@ public sealed class WeaponLevelChart : BaseChart<WeaponLevelChart>
                 (Enums.StatType.Exp_Drop_Per, t.H_Exp_Drop_Per, t.H_Exp_Drop_Per_Correction));
             return new Row(weaponId, maxLevel, cost, costIncrease, mountMin, mountIncrease, holdMin, holdIncrease);
         });
+        RequireUniqueKeys(ChartName, "Weapon_ID", rows, table.GetLine, static r => r.weaponId);
         all = Array.AsReadOnly(rows);
     }
 

@@ -16,6 +16,7 @@ public sealed class WeaponListChart : BaseChart<WeaponListChart>
         table.Load(Load(ChartName));
         rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
             c.Int(t.Weapon_ID), t.TEXT.Trim(), c.Int(t.Tier), c.Int(t.Rating), c.Decimal(t.Promote_Count)));
+        RequireUniqueKeys(ChartName, "Weapon_ID", rows, table.GetLine, static r => r.weaponId);
         all = Array.AsReadOnly(rows);
     }
 

@@ -16,6 +16,7 @@ public sealed class MapListChart : BaseChart<MapListChart>
         table.Load(Load(ChartName));
         rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
             c.Int(t.Map_ID), c.Int(t.Theme_No), c.Int(t.Stage_No), t.TEXT.Trim()));
+        RequireUniqueKeys(ChartName, "Map_ID", rows, table.GetLine, static r => r.mapId);
         all = Array.AsReadOnly(rows);
     }
 

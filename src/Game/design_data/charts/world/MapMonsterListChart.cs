@@ -17,6 +17,7 @@ public sealed class MapMonsterListChart : BaseChart<MapMonsterListChart>
         // Empty pieces are kept, so "101,,103" fails; each piece is trimmed first.
         rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
             c.Int(t.Map_ID), c.StrictList(t.Mon_ID, static p => CellRules.ParseInt(p.Trim()), "a list of monster ids")));
+        RequireUniqueKeys(ChartName, "Map_ID", rows, table.GetLine, static r => r.mapId);
         all = Array.AsReadOnly(rows);
     }
 

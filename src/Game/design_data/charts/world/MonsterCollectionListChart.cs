@@ -18,6 +18,7 @@ public sealed class MonsterCollectionListChart : BaseChart<MonsterCollectionList
             c.Int(t.Monster_Collection_ID), t.TEXT, c.Int(t.Monster_ID), t.TEXT, c.Enum<Enums.StatType>(t.Status_Type),
             c.Real(t.Min_Status), c.Real(t.Increase_Status), c.Int(t.Min_Monster_Count), c.Int(t.Increase_Monster_Count),
             c.Int(t.Min_Collection_Level), c.Int(t.Max_Collection_Level)));
+        RequireUniqueKeys(ChartName, "Monster_Collection_ID", rows, table.GetLine, static r => r.collectionId);
         all = Array.AsReadOnly(rows);
     }
 

@@ -23,6 +23,7 @@ public sealed class MonsterListChart : BaseChart<MonsterListChart>
             var experience = c.GroupedLong(t.EXP);
             return new Row(id, t.TEXT, strength, health, experience, attackSpeed);
         });
+        RequireUniqueKeys(ChartName, "Mon_ID", rows, table.GetLine, static r => r.monsterId);
         all = Array.AsReadOnly(rows);
     }
 

@@ -32,6 +32,7 @@ public sealed class RoyalTombChart : BaseChart<RoyalTombChart>
             return new Row(floor, rewardId, t.Reward_Item_TEXT, rewardCount, monsterIds, monsterCounts,
                 ChallengeCostId, ChallengeCostCount, limit);
         });
+        RequireUniqueKeys(ChartName, "Royal_Tomb_Floor", rows, table.GetLine, static r => r.floor);
         all = Array.AsReadOnly(rows);
     }
 
