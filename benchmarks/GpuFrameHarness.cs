@@ -27,6 +27,8 @@ internal sealed class GpuFrameHarness : IDisposable
     /// <summary>Opens the window and device; call <see cref="Attach"/> before rendering.</summary>
     public GpuFrameHarness()
     {
+        // As the host does at start-up.
+        NativeEnvironment.KeepFreedMemory();
         game = new BenchGame();
         game.RunOneFrame();
     }
@@ -47,9 +49,11 @@ internal sealed class GpuFrameHarness : IDisposable
         var device = game.GraphicsDevice;
         device.SetRenderTarget(target);
         backend.DrawFrame(Matrix3x2.Identity, new Rectangle(0, 0, target.Width, target.Height));
+        // Reading a pixel back waits until the GPU has really finished the frame. It is read with glReadPixels while
+        // the target is still bound: the desktop GL Texture2D.GetData fetches the whole 720 x 1280 texture (3.7 MB,
+        // allocated anew) to hand back one pixel, which cost the measured frame more than some of what it measures.
+        device.GetBackBufferData(new Rectangle(0, 0, 1, 1), pixel, 0, 1);
         device.SetRenderTarget(null);
-        // Reading a pixel back waits until the GPU has really finished the frame.
-        target.GetData(0, new Rectangle(0, 0, 1, 1), pixel, 0, 1);
     }
 
     /// <summary>Releases the target, the device and the window.</summary>

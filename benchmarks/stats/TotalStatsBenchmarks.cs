@@ -107,9 +107,27 @@ public class TotalStatsBenchmarks
     [GlobalCleanup]
     public void Cleanup() => StatDecimals.Reset();
 
-    /// <summary>Every final stat the battle and the total-stats popup read, and the combat power.</summary>
+    /// <summary>
+    /// Every final stat the battle and the total-stats popup read, and the combat power, in one pass that computes
+    /// each sub-stat once. Target: under 20 µs.
+    /// </summary>
     [Benchmark]
     public decimal FullStatSet()
+    {
+        var s = calculator.CalculateAll();
+        return s.TotalStrength.value + s.TotalIntelligence.value + s.CriticalRate.value + s.CriticalDamagePercent.value
+            + s.CombatPower.value + s.StrengthDamage.value + s.IntelligenceDamage.value
+            + s.BaseAttackDamagePercentForDisplay.value + s.SkillDamagePercentForDisplay.value
+            + s.TotalHealthPoint.value + s.HealthPointPercentForDisplay.value + s.MagicPoint.value
+            + s.AttackTargetCount.value + s.AttackRange.value + s.AttackSpeed.value + s.AttackSpeedPercent.value
+            + s.MoveSpeed.value + s.MoveSpeedPercent.value + s.DodgeRate.value + s.ReduceDamageTakenPercent.value
+            + s.DropCoinPercent.value + s.DropExperiencePointPercent.value + s.SkillCoolTimePercent.value
+            + s.DropEquipmentRate.value + s.DropSkillRate.value;
+    }
+
+    /// <summary>The same set asked for stat by stat, each method recomputing the sub-stats it is built on.</summary>
+    [Benchmark(Baseline = true)]
+    public decimal FullStatSetStatByStat()
     {
         var c = calculator;
         var sum = c.CalculateTotalStrength().value + c.CalculateTotalIntelligence().value

@@ -33,6 +33,8 @@ public static class Program
             NativeEnvironment.SetDefault("LP_NUM_THREADS", "0");
         }
 
+        NativeEnvironment.KeepFreedMemory();
+
         try
         {
             using var host = new TolvarHost(options, Project.Application.Shell.GameStartup.Configure,

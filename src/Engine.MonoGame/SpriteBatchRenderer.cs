@@ -30,6 +30,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     private readonly SpriteBatch batch;
     private readonly Texture2D white;
     private readonly Stack<XnaRectangle> clips = new();
+    private readonly List<Queued> queue = [];
     private Matrix3x2 canvasToTarget = Matrix3x2.Identity;
     private XnaRectangle targetBounds;
     private float targetScale = 1f;
@@ -84,6 +85,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     {
         if (!begun)
             throw new InvalidOperationException("End called without Begin");
+        Flush();
         EndBatch();
         if (clips.Count > 0)
         {
@@ -129,7 +131,11 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
             return;
         }
 
-        batch.Draw(texture, position, source, color, rotation, XnaVector2.Zero, scale, SpriteEffects.None, 0f);
+        var mode = color.A == 255 && Textures.IsOpaque(texture) ? Opaque : Blended;
+        if (PixelAligned(position, rotation, scale))
+            mode |= Nearest;
+        Enqueue(new Queued(texture, source, position, rotation, scale, color, mode,
+            CullingRenderer.QuadBounds(source.Width, source.Height, transform)));
     }
 
     /// <inheritdoc />
@@ -175,6 +181,8 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         var premultiplied = Premultiply(color);
         if (premultiplied.A == 0)
             return;
+        // Glyphs go straight into the batch: what is queued before them must be drawn first.
+        Flush();
         // Rasterise at the target's pixel size and draw at 1/scale, so glyphs map 1:1 onto target pixels.
         var face = Fonts.Get(font, size * targetScale);
         var snapped = SnapToTargetPixel(position);
@@ -231,6 +239,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     private void DrawSkewed(Texture2D texture, XnaRectangle source, Matrix3x2 transform, XnaColor color)
     {
         // SpriteBatch cannot skew a single sprite: give this one its own batch under the full matrix.
+        Flush();
         EndBatch();
         BeginBatch(transform * canvasToTarget);
         batch.Draw(texture, XnaVector2.Zero, source, color);
@@ -241,14 +250,95 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     private void StartBatch(XnaRectangle? clip)
     {
         if (begun)
+        {
+            Flush();
             EndBatch();
+        }
         device.ScissorRectangle = clip ?? targetBounds;
         BeginBatch(canvasToTarget);
     }
 
-    private void BeginBatch(Matrix3x2 transform)
+    // Sprites between two barriers (a clip change, text, a skewed quad, the frame's end) wait here, so that those of
+    // one texture can be sent together: a texture change ends a GPU draw call. A sprite moves back to join the last
+    // one of its texture only past sprites it does not overlap, so every overlapping pair keeps its order and the
+    // picture is the same.
+    private const int JoinWindow = 96;
+
+    private void Enqueue(in Queued item)
     {
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+        var at = queue.Count;
+        var stop = Math.Max(0, queue.Count - JoinWindow);
+        for (var i = queue.Count - 1; i >= stop; i--)
+        {
+            var placed = queue[i];
+            if (ReferenceEquals(placed.Texture, item.Texture) && placed.Mode == item.Mode)
+            {
+                at = i + 1;
+                break;
+            }
+
+            if (Overlap(placed.Bounds, item.Bounds))
+                break;
+        }
+
+        if (at == queue.Count)
+            queue.Add(item);
+        else
+            queue.Insert(at, item);
+    }
+
+    // A pixel's margin around each box keeps shared or rounded edges ordered too.
+    private static bool Overlap(Rect a, Rect b) =>
+        a.X < b.Right + 1f && b.X < a.Right + 1f && a.Y < b.Bottom + 1f && b.Y < a.Bottom + 1f;
+
+    private void Flush()
+    {
+        foreach (var q in queue)
+        {
+            if (q.Mode != batchMode)
+            {
+                EndBatch();
+                BeginBatch(canvasToTarget, q.Mode);
+            }
+
+            batch.Draw(q.Texture, q.Position, q.Source, q.Color, q.Rotation, XnaVector2.Zero, q.Scale, SpriteEffects.None, 0f);
+        }
+
+        queue.Clear();
+        if (batchMode != Blended)
+        {
+            EndBatch();
+            BeginBatch(canvasToTarget);
+        }
+    }
+
+    private readonly record struct Queued(Texture2D Texture, XnaRectangle Source, XnaVector2 Position, float Rotation,
+        XnaVector2 Scale, XnaColor Color, byte Mode, Rect Bounds);
+
+    // How a batch draws, chosen per sprite where the pixels come out the same: opaque pictures (the ground) skip the
+    // blend, since alpha blending an opaque texel over anything gives the texel itself; a sprite drawn 1:1 on whole
+    // target pixels samples its texels at their centres, where bilinear filtering equals the nearest texel.
+    private const byte Blended = 0, Opaque = 1, Nearest = 2;
+
+    private byte batchMode;
+
+    private bool PixelAligned(XnaVector2 position, float rotation, XnaVector2 scale)
+    {
+        if (rotation != 0f || scale.X != 1f || scale.Y != 1f)
+            return false;
+        var m = canvasToTarget;
+        if (m.M11 != 1f || m.M22 != 1f || m.M12 != 0f || m.M21 != 0f)
+            return false;
+        var x = position.X + m.M31;
+        var y = position.Y + m.M32;
+        return x == MathF.Floor(x) && y == MathF.Floor(y);
+    }
+
+    private void BeginBatch(Matrix3x2 transform, byte mode = Blended)
+    {
+        batchMode = mode;
+        batch.Begin(SpriteSortMode.Deferred, (mode & Opaque) != 0 ? BlendState.Opaque : BlendState.AlphaBlend,
+            (mode & Nearest) != 0 ? SamplerState.PointClamp : SamplerState.LinearClamp, DepthStencilState.None,
             ClippedNoCull, null, ToXna(transform));
         begun = true;
     }

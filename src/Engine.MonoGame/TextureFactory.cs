@@ -8,6 +8,7 @@ namespace Tolvar.Engine.MonoGame;
 public sealed class TextureFactory(GraphicsDevice device)
 {
     private readonly ConditionalWeakTable<Texture2D, Texture2D> silhouettes = new();
+    private readonly ConditionalWeakTable<Texture2D, object> opaque = new();
 
     /// <summary>Makes the engine load pictures ("art/icons/110001" is content/art/icons/110001.png) as GPU textures.</summary>
     public void RegisterWith(Tolvar.Engine.Resources.ResourceStore resources) =>
@@ -24,14 +25,36 @@ public sealed class TextureFactory(GraphicsDevice device)
         {
             using var stream = new MemoryStream(png, writable: false);
             // Our blend states expect premultiplied colour, as the content pipeline would have produced.
-            var texture = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+            var solid = false;
+            var texture = Texture2D.FromStream(device, stream, data =>
+            {
+                solid = AllOpaque(data);
+                DefaultColorProcessors.PremultiplyAlpha(data);
+            });
             texture.Name = name;
+            if (solid)
+                opaque.AddOrUpdate(texture, texture);
             return texture;
         }
         catch (Exception e)
         {
             throw new InvalidDataException($"picture '{name}' is not a readable PNG: {e.Message}", e);
         }
+    }
+
+    /// <summary>Whether every pixel of a texture loaded here is fully opaque (such a picture needs no blending).</summary>
+    public bool IsOpaque(Texture2D texture) => opaque.TryGetValue(texture, out _);
+
+    // RGBA bytes: every fourth is an alpha.
+    private static bool AllOpaque(byte[] rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+                return false;
+        }
+
+        return rgba.Length > 0;
     }
 
     /// <summary>

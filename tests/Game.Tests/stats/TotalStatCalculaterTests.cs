@@ -330,4 +330,61 @@ public sealed class TotalStatCalculaterTests : IDisposable
 
         Assert.Empty(trace.Lines);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_one_pass_set_gives_every_stat_as_its_own_method_does_to_the_last_digit(bool traced)
+    {
+        var fixture = Worked()
+            .Put(Source.I, STR, 123.37m).Put(Source.WM, STR_Per, 7.333m).Put(Source.CH, INT_Per, 2.9m)
+            .Put(Source.I, Critical_Rate, 13.7m).Put(Source.P, Critical_Dam_Per, 41.25m).Put(Source.AS, INT_Per, 35m)
+            .Put(Source.CSS, Basic_Att_Dam_Per, 12.5m).Put(Source.CSS, Skill_Dam_Per, 8.75m).Put(Source.I, HP, 999.9m)
+            .Put(Source.WH, HP_Per, 3.3m).Put(Source.I, MP, 40m).Put(Source.I, Att_Speed, 0.4m)
+            .Put(Source.CM, Att_Speed_Per, 250m).Put(Source.I, Move_Speed, 2.5m).Put(Source.IC, Move_Speed_Per, 7.5m)
+            .Put(Source.WM, Dodge_Rate, 4.4m).Put(Source.CM, Reduce_Dam_Taken_Per, 6m).Put(Source.H, Coin_Drop_Per, 15m)
+            .Put(Source.MC, Exp_Drop_Per, 5.5m).Put(Source.IC, Skill_CoolDown_Per, 3m).Put(Source.WM, Equip_Drop_Rate, 9m)
+            .Put(Source.I, Basic_Att_Mon_Count, 2.5m).Put(Source.I, Basic_Att_Range, 150m).Put(Source.I, Skill_Drop_Rate, 1.5m);
+        fixture.SpeedBoost = new StatValue(20m);
+        fixture.WeaponGachaLevel = 7;
+        var calculator = fixture.Build();
+        var trace = new RecordingTrace();
+        if (traced)
+            calculator.Trace = trace;
+
+        var all = calculator.CalculateAll();
+        calculator.Trace = new RecordingTrace();
+        var c = calculator;
+        (string Name, StatValue InSet, StatValue Alone)[] pairs =
+        [
+            ("Strength", all.Strength, c.CalculateStrength()), ("StrengthPercent", all.StrengthPercent, c.CalculateStrengthPercent()),
+            ("TotalStrength", all.TotalStrength, c.CalculateTotalStrength()), ("Intelligence", all.Intelligence, c.CalculateIntelligence()),
+            ("IntelligencePercent", all.IntelligencePercent, c.CalculateIntelligencePercent()),
+            ("TotalIntelligence", all.TotalIntelligence, c.CalculateTotalIntelligence()),
+            ("CriticalRate", all.CriticalRate, c.CalculateCriticalRate()),
+            ("CriticalDamagePercent", all.CriticalDamagePercent, c.CalculateCriticalDamagePercent()),
+            ("CombatPower", all.CombatPower, c.CalculateCombatPower()),
+            ("BaseAttack", all.BaseAttackDamagePercentForDisplay, c.CalculateBaseAttackDamagePercentForDisplay()),
+            ("StrengthDamage", all.StrengthDamage, c.CalculateStrengthDamage()),
+            ("SkillDamage", all.SkillDamagePercentForDisplay, c.CalculateSkillDamagePercentForDisplay()),
+            ("IntelligenceDamage", all.IntelligenceDamage, c.CalculateIntelligenceDamage()),
+            ("HealthPoint", all.HealthPoint, c.CalculateHealthPoint()),
+            ("HealthPointPercent", all.HealthPointPercentForDisplay, c.CalculateHealthPointPercentForDisplay()),
+            ("TotalHealthPoint", all.TotalHealthPoint, c.CalculateTotalHealthPoint()), ("MagicPoint", all.MagicPoint, c.CalculateMagicPoint()),
+            ("AttackTargetCount", all.AttackTargetCount, c.CalculateAttackTargetCount()), ("AttackRange", all.AttackRange, c.CalculateAttackRange()),
+            ("AttackSpeedPercent", all.AttackSpeedPercent, c.CalculateAttackSpeedPercent()), ("Boost", all.BoostElixir, c.CaculateBoostElixir()),
+            ("AttackSpeed", all.AttackSpeed, c.CalculateAttackSpeed()), ("MoveSpeedPercent", all.MoveSpeedPercent, c.CalculateMoveSpeedPercent()),
+            ("MoveSpeed", all.MoveSpeed, c.CalculateMoveSpeed()), ("DodgeRate", all.DodgeRate, c.CalculateDodgeRate()),
+            ("Reduce", all.ReduceDamageTakenPercent, c.CalculateReduceDamageTakenPercent()), ("Coin", all.DropCoinPercent, c.CalculateDropCoinPercent()),
+            ("Experience", all.DropExperiencePointPercent, c.CalculateDropExperiencePointPercent()),
+            ("CoolTime", all.SkillCoolTimePercent, c.CalculateSkillCoolTimePercent()),
+            ("Equipment", all.DropEquipmentRate, c.CalculateDropEquipmentRate()), ("Skill", all.DropSkillRate, c.CalculateDropSkillRate()),
+        ];
+
+        // Written out, so a value equal but of another scale (1.50 against 1.5) fails too.
+        Assert.All(pairs, p => Assert.Equal(
+            p.Name + " " + p.Alone.value.ToString(CultureInfo.InvariantCulture),
+            p.Name + " " + p.InSet.value.ToString(CultureInfo.InvariantCulture)));
+        Assert.Equal(traced, trace.Lines.Count > 0);
+    }
 }

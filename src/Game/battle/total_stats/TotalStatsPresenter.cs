@@ -35,46 +35,51 @@ public sealed class TotalStatsPresenter
     /// <summary>Shows the combat power and both groups again from the same calculator.</summary>
     public void Refresh()
     {
-        SetViewCombatPower();
-        SetViewStats();
+        // One pass over the sources for the combat power and every row.
+        var all = totalStatCalculater.CalculateAll();
+        SetViewCombatPower(all);
+        SetViewStats(all);
     }
 
     /// <summary>The combat power as a whole number without grouping.</summary>
-    public void SetViewCombatPower() =>
-        view.SetCombatPower(StringHelper.Instance.ConvertToNumbericFormat(
-            totalStatCalculater.CalculateCombatPower().value.ToString("f0", CultureInfo.InvariantCulture)));
+    public void SetViewCombatPower() => SetViewCombatPower(totalStatCalculater.CalculateAll());
 
     /// <summary>Every row, first group then second, in table order.</summary>
-    public void SetViewStats()
-    {
-        var c = totalStatCalculater;
-        var s = StatCollection.Instance;
-        SetViewStat(FirstCategory, 0, StringDetailChart.GetText("All_STR"), c.CalculateTotalStrength(), STR);
-        SetViewStat(FirstCategory, 1, StringDetailChart.GetText("All_INT"), c.CalculateTotalIntelligence(), INT);
-        SetViewStat(FirstCategory, 2, StringDetailChart.GetText("All_HP"), c.CalculateTotalHealthPoint(), HP);
-        SetViewStat(FirstCategory, 3, s.FindStatLabel(MP), c.CalculateMagicPoint(), MP);
-        SetViewStat(FirstCategory, 4, s.FindStatLabel(Critical_Rate), c.CalculateCriticalRate() * Hundred, Critical_Rate);
-        SetViewStat(FirstCategory, 5, s.FindStatLabel(Critical_Dam_Per), c.CalculateCriticalDamagePercent() * Hundred, Critical_Dam_Per);
-        var boost = c.CaculateBoostElixir() * Thousand;
-        SetViewStat(FirstCategory, 6, s.FindStatLabel(Att_Speed_Per), c.CalculateAttackSpeedPercent() * Thousand + boost, Att_Speed_Per);
-        SetViewStat(FirstCategory, 7, s.FindStatLabel(Move_Speed_Per), c.CalculateMoveSpeedPercent() * Thousand + boost, Move_Speed_Per);
+    public void SetViewStats() => SetViewStats(totalStatCalculater.CalculateAll());
 
-        SetViewStat(SecondCategory, 0, s.FindStatLabel(STR), c.CalculateStrength(), STR);
-        SetViewStat(SecondCategory, 1, s.FindStatLabel(STR_Per), c.CalculateStrengthPercent() * Hundred, STR_Per);
-        SetViewStat(SecondCategory, 2, s.FindStatLabel(INT), c.CalculateIntelligence(), INT);
-        SetViewStat(SecondCategory, 3, s.FindStatLabel(INT_Per), c.CalculateIntelligencePercent() * Hundred, INT_Per);
-        SetViewStat(SecondCategory, 4, s.FindStatLabel(HP), c.CalculateHealthPoint(), HP);
-        SetViewStat(SecondCategory, 5, s.FindStatLabel(HP_Per), c.CalculateHealthPointPercentForDisplay() * Hundred, HP_Per);
-        SetViewStat(SecondCategory, 6, s.FindStatLabel(Dodge_Rate), c.CalculateDodgeRate() * Hundred, Dodge_Rate);
+    private void SetViewCombatPower(TotalStatSet all) =>
+        view.SetCombatPower(StringHelper.Instance.ConvertToNumbericFormat(
+            all.CombatPower.value.ToString("f0", CultureInfo.InvariantCulture)));
+
+    private void SetViewStats(TotalStatSet c)
+    {
+        var s = StatCollection.Instance;
+        SetViewStat(FirstCategory, 0, StringDetailChart.GetText("All_STR"), c.TotalStrength, STR);
+        SetViewStat(FirstCategory, 1, StringDetailChart.GetText("All_INT"), c.TotalIntelligence, INT);
+        SetViewStat(FirstCategory, 2, StringDetailChart.GetText("All_HP"), c.TotalHealthPoint, HP);
+        SetViewStat(FirstCategory, 3, s.FindStatLabel(MP), c.MagicPoint, MP);
+        SetViewStat(FirstCategory, 4, s.FindStatLabel(Critical_Rate), c.CriticalRate * Hundred, Critical_Rate);
+        SetViewStat(FirstCategory, 5, s.FindStatLabel(Critical_Dam_Per), c.CriticalDamagePercent * Hundred, Critical_Dam_Per);
+        var boost = c.BoostElixir * Thousand;
+        SetViewStat(FirstCategory, 6, s.FindStatLabel(Att_Speed_Per), c.AttackSpeedPercent * Thousand + boost, Att_Speed_Per);
+        SetViewStat(FirstCategory, 7, s.FindStatLabel(Move_Speed_Per), c.MoveSpeedPercent * Thousand + boost, Move_Speed_Per);
+
+        SetViewStat(SecondCategory, 0, s.FindStatLabel(STR), c.Strength, STR);
+        SetViewStat(SecondCategory, 1, s.FindStatLabel(STR_Per), c.StrengthPercent * Hundred, STR_Per);
+        SetViewStat(SecondCategory, 2, s.FindStatLabel(INT), c.Intelligence, INT);
+        SetViewStat(SecondCategory, 3, s.FindStatLabel(INT_Per), c.IntelligencePercent * Hundred, INT_Per);
+        SetViewStat(SecondCategory, 4, s.FindStatLabel(HP), c.HealthPoint, HP);
+        SetViewStat(SecondCategory, 5, s.FindStatLabel(HP_Per), c.HealthPointPercentForDisplay * Hundred, HP_Per);
+        SetViewStat(SecondCategory, 6, s.FindStatLabel(Dodge_Rate), c.DodgeRate * Hundred, Dodge_Rate);
         SetViewStat(SecondCategory, 7, s.FindStatLabel(Dragon_Force_Att_Dam), StatValue.Zero, Dragon_Force_Att_Dam);
-        SetViewStat(SecondCategory, 8, s.FindStatLabel(Skill_CoolDown_Per), c.CalculateSkillCoolTimePercent() * Hundred, Skill_CoolDown_Per);
-        SetViewStat(SecondCategory, 9, s.FindStatLabel(Reduce_Dam_Taken_Per), c.CalculateReduceDamageTakenPercent() * Hundred, Reduce_Dam_Taken_Per);
-        SetViewStat(SecondCategory, 10, s.FindStatLabel(Skill_Dam_Per), c.CalculateSkillDamagePercentForDisplay() * Hundred, Skill_Dam_Per);
-        SetViewStat(SecondCategory, 11, s.FindStatLabel(Basic_Att_Dam_Per), c.CalculateBaseAttackDamagePercentForDisplay() * Hundred, Basic_Att_Dam_Per);
-        SetViewStat(SecondCategory, 12, s.FindStatLabel(Exp_Drop_Per), c.CalculateDropExperiencePointPercent() * Hundred, Exp_Drop_Per);
-        SetViewStat(SecondCategory, 13, s.FindStatLabel(Coin_Drop_Per), c.CalculateDropCoinPercent() * Hundred, Coin_Drop_Per);
-        SetViewStat(SecondCategory, 14, s.FindStatLabel(Equip_Drop_Rate), c.CalculateDropEquipmentRate() * Hundred, Equip_Drop_Rate);
-        SetViewStat(SecondCategory, 15, s.FindStatLabel(Skill_Drop_Rate), c.CalculateDropSkillRate() * Hundred, Skill_Drop_Rate);
+        SetViewStat(SecondCategory, 8, s.FindStatLabel(Skill_CoolDown_Per), c.SkillCoolTimePercent * Hundred, Skill_CoolDown_Per);
+        SetViewStat(SecondCategory, 9, s.FindStatLabel(Reduce_Dam_Taken_Per), c.ReduceDamageTakenPercent * Hundred, Reduce_Dam_Taken_Per);
+        SetViewStat(SecondCategory, 10, s.FindStatLabel(Skill_Dam_Per), c.SkillDamagePercentForDisplay * Hundred, Skill_Dam_Per);
+        SetViewStat(SecondCategory, 11, s.FindStatLabel(Basic_Att_Dam_Per), c.BaseAttackDamagePercentForDisplay * Hundred, Basic_Att_Dam_Per);
+        SetViewStat(SecondCategory, 12, s.FindStatLabel(Exp_Drop_Per), c.DropExperiencePointPercent * Hundred, Exp_Drop_Per);
+        SetViewStat(SecondCategory, 13, s.FindStatLabel(Coin_Drop_Per), c.DropCoinPercent * Hundred, Coin_Drop_Per);
+        SetViewStat(SecondCategory, 14, s.FindStatLabel(Equip_Drop_Rate), c.DropEquipmentRate * Hundred, Equip_Drop_Rate);
+        SetViewStat(SecondCategory, 15, s.FindStatLabel(Skill_Drop_Rate), c.DropSkillRate * Hundred, Skill_Drop_Rate);
     }
 
     /// <summary>One row: the value in its stat's registry format, followed by its unit.</summary>

@@ -21,9 +21,17 @@ public static class CsvReader
         var state = State.LineStart;
         int line = 1, rowLine = 1;
         int lineLength = 0;
+        // An unquoted cell is a slice of the text, cut out once it ends instead of built character by character.
+        int i = 0, plainStart = -1;
 
         void EndCell()
         {
+            if (plainStart >= 0)
+            {
+                row.Add(text.Substring(plainStart, i - plainStart));
+                plainStart = -1;
+                return;
+            }
             row.Add(cell.ToString());
             cell.Clear();
         }
@@ -59,7 +67,7 @@ public static class CsvReader
             if (state == State.LineStart) rowLine = line;
         }
 
-        for (int i = 0; i < text.Length; i++)
+        for (; i < text.Length; i++)
         {
             char c = text[i];
             if (c == '\r' || c == '\n')
@@ -74,16 +82,15 @@ public static class CsvReader
                 case State.LineStart:
                     if (c == ',') { EndCell(); state = State.ValueStart; }
                     else if (c == '"') state = State.Quoted;
-                    else { cell.Append(c); state = State.Value; }
+                    else { plainStart = i; state = State.Value; }
                     break;
                 case State.ValueStart:
                     if (c == ',') EndCell();
                     else if (c == '"') state = State.Quoted;
-                    else { cell.Append(c); state = State.Value; }
+                    else { plainStart = i; state = State.Value; }
                     break;
                 case State.Value:
                     if (c == ',') { EndCell(); state = State.ValueStart; }
-                    else cell.Append(c);
                     break;
                 case State.Quoted:
                     if (c == '"') state = State.AfterQuote;

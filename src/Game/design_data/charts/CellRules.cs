@@ -19,6 +19,13 @@ public static class CellRules
     /// <summary>A single-precision number: sign, digits with group commas, decimal point, exponent, white space.</summary>
     public static float ParseReal(string text)
     {
+        if (TryPlain(text, 7, out var digits, out var scale) && digits <= (1L << 24) && scale <= 10)
+        {
+            // Both operands are exact floats, so the one rounding of the division gives the nearest float to the
+            // written number: what the full parser gives.
+            return digits / PowersOfTen[scale];
+        }
+
         var value = float.Parse(text, NumberStyles.Float | NumberStyles.AllowThousands, Invariant);
         // The runtime also takes the words "NaN" and "Infinity"; a chart cell is digits.
         if (!HasDigit(text)) throw new FormatException("A real cell needs digits.");
@@ -28,7 +35,45 @@ public static class CellRules
     }
 
     /// <summary>An exact decimal keeping its written scale: sign leading or trailing, group commas, no exponent.</summary>
-    public static decimal ParseDecimal(string text) => decimal.Parse(text, NumberStyles.Number, Invariant);
+    public static decimal ParseDecimal(string text) =>
+        TryPlain(text, 18, out var digits, out var scale)
+            ? new decimal((int)digits, (int)(digits >> 32), 0, false, (byte)scale)
+            : decimal.Parse(text, NumberStyles.Number, Invariant);
+
+    private static readonly float[] PowersOfTen = [1f, 1e1f, 1e2f, 1e3f, 1e4f, 1e5f, 1e6f, 1e7f, 1e8f, 1e9f, 1e10f];
+
+    // Most cells are plain unsigned numbers ("12", "0.25"): read at most maxDigits digits and one inner point
+    // directly; anything else (signs, group commas, white space, exponents, long numbers) goes to the full parser.
+    private static bool TryPlain(string text, int maxDigits, out long digits, out int scale)
+    {
+        digits = 0;
+        scale = 0;
+        var count = 0;
+        var point = -1;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (char.IsAsciiDigit(c))
+            {
+                if (++count > maxDigits)
+                    return false;
+                digits = digits * 10 + (c - '0');
+            }
+            else if (c == '.' && point < 0 && i > 0 && i < text.Length - 1)
+            {
+                point = i;
+            }
+            else
+            {
+                return false;
+            }
+        }
+
+        if (count == 0)
+            return false;
+        scale = point < 0 ? 0 : text.Length - point - 1;
+        return true;
+    }
 
     /// <summary>A member of <typeparamref name="T"/> by exact name, comma-combined names, or by number.</summary>
     public static T ParseEnum<T>(string text) where T : struct, Enum => Enum.Parse<T>(text, ignoreCase: false);

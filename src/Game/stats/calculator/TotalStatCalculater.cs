@@ -328,6 +328,64 @@ public sealed class TotalStatCalculater
         return result;
     }
 
+    /// <summary>
+    /// Every final stat and the combat power at once, each sub-stat (strength, intelligence, the critical values,
+    /// the damage factors) computed once and shared by the stats built on it. With the trace on, each stat is asked
+    /// for through its own method, so the trace reads as it does stat by stat.
+    /// </summary>
+    public TotalStatSet CalculateAll()
+    {
+        if (Trace.Enabled)
+        {
+            return new TotalStatSet(CalculateStrength(), CalculateStrengthPercent(), CalculateTotalStrength(),
+                CalculateIntelligence(), CalculateIntelligencePercent(), CalculateTotalIntelligence(),
+                CalculateCriticalRate(), CalculateCriticalDamagePercent(), CalculateCombatPower(),
+                CalculateBaseAttackDamagePercent(), CalculateStrengthDamage(), CalculateSkillDamagePercent(),
+                CalculateIntelligenceDamage(), CalculateHealthPoint(), CalculateHealthPointPercent(),
+                CalculateTotalHealthPoint(), CalculateMagicPoint(), CalculateAttackTargetCount(),
+                CalculateAttackRange(), CalculateAttackSpeedPercent(), CaculateBoostElixir(), CalculateAttackSpeed(),
+                CalculateMoveSpeedPercent(), CalculateMoveSpeed(), CalculateDodgeRate(),
+                CalculateReduceDamageTakenPercent(), CalculateDropCoinPercent(),
+                CalculateDropExperiencePointPercent(), CalculateSkillCoolTimePercent(), CalculateDropEquipmentRate(),
+                CalculateDropSkillRate());
+        }
+
+        // The same formulas as the single-stat methods, in the same order of operations (decimal products round).
+        var strength = CalculateStrength();
+        var strengthPercent = CalculateStrengthPercent();
+        var totalStrength = StatValue.Round(strength * (One + strengthPercent));
+        var intelligence = CalculateIntelligence();
+        var intelligencePercent = CalculateIntelligencePercent();
+        var totalIntelligence = StatValue.Round(intelligence * (One + intelligencePercent));
+        var criticalRate = CalculateCriticalRate();
+        var criticalDamagePercent = CalculateCriticalDamagePercent();
+        var total = totalStrength + totalIntelligence;
+        var combatPower = StatValue.Round(total * criticalRate * (One + criticalDamagePercent) + total * (One - criticalRate));
+        var baseAttack = CalculateBaseAttackDamagePercent();
+        var skillFactor = CalculateSkillDamagePercent();
+        var coefficient = One + activeSkillStats.FindStat(INT_Per).GetValueAsDivide100();
+        var health = CalculateHealthPoint();
+        var healthFactor = CalculateHealthPointPercent();
+        var attackSpeedPercent = CalculateAttackSpeedPercent();
+        var boost = CaculateBoostElixir();
+        var attackSpeed = initialStats.FindStat(Att_Speed) - (attackSpeedPercent + boost);
+        if (attackSpeed.value < MinimumAttackSpeed.value)
+        {
+            attackSpeed = MinimumAttackSpeed;
+        }
+
+        var moveSpeedPercent = CalculateMoveSpeedPercent();
+        return new TotalStatSet(strength, strengthPercent, totalStrength, intelligence, intelligencePercent,
+            totalIntelligence, criticalRate, criticalDamagePercent, combatPower, baseAttack,
+            StatValue.Round(totalStrength * baseAttack), skillFactor,
+            StatValue.Round(totalIntelligence * coefficient * skillFactor), health, healthFactor,
+            StatValue.Round(health * healthFactor), CalculateMagicPoint(), CalculateAttackTargetCount(),
+            CalculateAttackRange(), attackSpeedPercent, boost, attackSpeed, moveSpeedPercent,
+            initialStats.FindStat(Move_Speed) + (moveSpeedPercent + boost), CalculateDodgeRate(),
+            CalculateReduceDamageTakenPercent(), CalculateDropCoinPercent(), CalculateDropExperiencePointPercent(),
+            CalculateSkillCoolTimePercent(), CalculateDropEquipmentRate(), CalculateDropSkillRate());
+    }
+
     // ---- damage
 
     /// <summary>The basic-attack damage factor: 1 plus the costume special skills' bonus.</summary>

@@ -57,23 +57,25 @@ public sealed class WeaponLevelChart : BaseChart<WeaponLevelChart>
     private static readonly CurveColumns WornColumns = new("E_");
     private static readonly CurveColumns HeldColumns = new("H_");
 
-    // A group's level-1 values are read before its exponents.
+    // A group's level-1 values are read before its exponents. Every row of a group has the same stats in the same
+    // order, so its maps share one key array and hold only their values.
     private static (IReadOnlyDictionary<Enums.StatType, StatValue>, IReadOnlyDictionary<Enums.StatType, float>) Curves(
         ChartCells c, CurveColumns columns, params ReadOnlySpan<(Enums.StatType statType, string min, string increase)> cells)
     {
-        var min = new OrderedDictionary<Enums.StatType, StatValue>();
-        foreach (var cell in cells)
+        var keys = columns.KeysOf(cells);
+        var min = new StatValue[cells.Length];
+        for (var i = 0; i < cells.Length; i++)
         {
-            min[cell.statType] = c.Stat(cell.min, columns.Min[(int)cell.statType]);
+            min[i] = c.Stat(cells[i].min, columns.Min[(int)cells[i].statType]);
         }
 
-        var increase = new OrderedDictionary<Enums.StatType, float>();
-        foreach (var cell in cells)
+        var increase = new float[cells.Length];
+        for (var i = 0; i < cells.Length; i++)
         {
-            increase[cell.statType] = c.Real(cell.increase, columns.Increase[(int)cell.statType]);
+            increase[i] = c.Real(cells[i].increase, columns.Increase[(int)cells[i].statType]);
         }
 
-        return (ChartMap.Freeze(min), ChartMap.Freeze(increase));
+        return (new FixedKeyMap<Enums.StatType, StatValue>(keys, min), new FixedKeyMap<Enums.StatType, float>(keys, increase));
     }
 
     private sealed class CurveColumns
@@ -91,6 +93,28 @@ public sealed class WeaponLevelChart : BaseChart<WeaponLevelChart>
         }
 
         public string[] Min { get; }
+
+        // The group's stat types in column order, made on the first row and shared by the rest.
+        public Enums.StatType[] KeysOf(ReadOnlySpan<(Enums.StatType statType, string min, string increase)> cells)
+        {
+            var known = keys;
+            if (known is not null && known.Length == cells.Length)
+            {
+                var same = true;
+                for (var i = 0; i < cells.Length && same; i++)
+                    same = known[i] == cells[i].statType;
+                if (same)
+                    return known;
+            }
+
+            var made = new Enums.StatType[cells.Length];
+            for (var i = 0; i < cells.Length; i++)
+                made[i] = cells[i].statType;
+            keys = made;
+            return made;
+        }
+
+        private Enums.StatType[]? keys;
 
         public string[] Increase { get; }
     }
