@@ -313,13 +313,7 @@ public sealed class StageNavigationView : MenuView, IStageNavigationView
 
     /// <summary>A button on a skin picture with a centred caption.</summary>
     internal static Button TextButton(Transform parent, string name, string caption, string picture, float x, float y, float w, float h)
-    {
-        var image = BattleWidgets.Picture(parent.GameObject.Runtime!, parent, name, picture, x, y, w, h);
-        BattleWidgets.Text(image.Transform, "Label", caption, 0, 0, w, h, 26, TextAnchor.MiddleCenter, BattleWidgets.Ink, bold: true);
-        var button = image.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        return button;
-    }
+        => BattleWidgets.SkinButton(parent.GameObject.Runtime!, parent, name, picture, caption, x, y, w, h, 26, BattleWidgets.Ink, captionName: "Label").Button;
 
     /// <summary>Builds the map under a parent.</summary>
     public static StageNavigationView Create(EngineRuntime runtime, Transform parent)
