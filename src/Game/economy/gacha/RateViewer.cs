@@ -149,7 +149,7 @@ public sealed class RateViewer : GachaOverlay
             ratingRateContainer = ratingBlock.GameObject, ratingRateTexts = ratingTexts, closeButton = close,
         };
         root.GameObject.AddComponent(viewer);
-        viewer.Open(fallback);
+        viewer.Open();
         return viewer;
     }
 
