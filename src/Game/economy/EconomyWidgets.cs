@@ -34,14 +34,9 @@ public static class EconomyWidgets
     public static (Button Button, TextLabel Caption) TextButton(EngineRuntime runtime, Transform parent, string name, string caption,
         float x, float y, float w, float h, string skin = "button_green", float size = 24f, Color? color = null)
     {
-        var back = BattleWidgets.Picture(runtime, parent, name, $"art/ui/{skin}", x, y, w, h);
-        var button = back.GameObject.AddComponent<Button>();
-        button.TargetGraphic = back;
         // The skin's own pressed and disabled pictures read better than a tint on the bright buttons.
-        button.Transition = SelectableTransition.SpriteSwap;
-        button.PressedSprite = BattleSkin.Sprite(runtime, $"art/ui/{skin}_pressed");
-        button.DisabledSprite = BattleSkin.Sprite(runtime, "art/ui/button_disabled");
-        var label = BattleWidgets.Text(back.Transform, "Caption", caption, 0, 0, w, h, size, TextAnchor.MiddleCenter, color ?? Color.White, bold: true);
+        var (button, _, label) = BattleWidgets.SkinButton(runtime, parent, name, $"art/ui/{skin}", caption, x, y, w, h, size, color,
+            disabledSkin: "art/ui/button_disabled", pressedSkin: $"art/ui/{skin}_pressed");
         return (button, label);
     }
 

@@ -92,10 +92,8 @@ public static class GamePlaySceneLayout
         var menuButtons = new Button[captions.Length];
         for (var i = 0; i < captions.Length; i++)
         {
-            var b = BattleWidgets.Picture(runtime, panel.Transform, captions[i], "art/ui/button_yellow", 16, 16 + i * 70, 168, 60);
-            BattleWidgets.Text(b.Transform, "Label", captions[i], 0, 0, 168, 60, 24, TextAnchor.MiddleCenter, BattleWidgets.Ink, bold: true);
-            menuButtons[i] = b.GameObject.AddComponent<Button>();
-            menuButtons[i].TargetGraphic = b;
+            menuButtons[i] = BattleWidgets.SkinButton(runtime, panel.Transform, captions[i], "art/ui/button_yellow", captions[i],
+                16, 16 + i * 70, 168, 60, 24, BattleWidgets.Ink, captionName: "Label").Button;
         }
         menuButtons[0].Interactable = menus.collectionMenuViewOrigin != null;
         menuButtons[1].Interactable = menus.makingMenuViewOrigin != null;

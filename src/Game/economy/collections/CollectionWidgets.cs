@@ -28,13 +28,9 @@ public static class CollectionWidgets
     public static (Button Button, TextLabel Caption) CaptionButton(EngineRuntime runtime, Transform parent, string name, string skin,
         string caption, float x, float y, float w, float h, float size)
     {
-        var back = BattleWidgets.Picture(runtime, parent, name, skin, x, y, w, h);
-        var label = BattleWidgets.Text(back.Transform, "Label", caption, 0, 0, w, h, size, TextAnchor.MiddleCenter, Color.White, bold: true);
-        var button = back.GameObject.AddComponent<Button>();
-        button.TargetGraphic = back;
-        // A tint, not a sprite swap: these buttons live in templates that are copied while switched off, and a copy
-        // would take the swapped-in disabled picture for its normal one.
-        button.DisabledColor = new Color(0.5f, 0.5f, 0.5f, 1f);
+        // Greyed by a tint: the copies of a template keep the picture they were made with.
+        var (button, _, label) = BattleWidgets.SkinButton(runtime, parent, name, skin, caption, x, y, w, h, size, captionName: "Label",
+            disabledTint: new Color(0.5f, 0.5f, 0.5f, 1f));
         return (button, label);
     }
 

@@ -85,35 +85,22 @@ public sealed class DrawButton : Component
 }
 
 /// <summary>
-/// A popup of the gacha pages, modal over the menu and the bar: it opens in a modal layer of its own under the scene's
-/// overlay container and goes on the screen stack, so Escape or Backspace closes it first, through its own close path.
+/// A popup of the gacha pages, modal over the menu and the bar in the menus' popup layer and on the screen stack, so
+/// Escape or Backspace closes it first, through its own close path.
 /// </summary>
 public abstract class GachaOverlay : MenuView
 {
-    private ModalLayer? layer;
-
     /// <inheritdoc />
     public override void Initialize() { }
 
     /// <inheritdoc />
     public override void Refresh() { }
 
-    /// <summary>Opens the popup over everything in the overlay container (the canvas when there is none).</summary>
-    protected void Open(Transform fallback)
-    {
-        var parent = OverlayContainer.Find(Runtime)?.Transform ?? fallback;
-        layer = Ui.CreateElement("Gacha Popup Layer", parent).GameObject.AddComponent<ModalLayer>();
-        layer.Open(GameObject);
-        FragmentManager.For(Runtime).Add(layer.Transform, Transform);
-        layer.Refresh();
-    }
+    /// <summary>Opens the popup over everything.</summary>
+    protected void Open() => MenuPopups.Show(Runtime, GameObject);
 
-    /// <summary>Destroys the popup with its layer.</summary>
-    public void Close()
-    {
-        if (layer.Exists()) layer!.GameObject.Destroy();
-        else if (GameObject.IsAlive) GameObject.Destroy();
-    }
+    /// <summary>Destroys the popup.</summary>
+    public void Close() => MenuPopups.Close(this);
 }
 
 /// <summary>One result card: a tier frame with its item, tier name and stars, revealed with the tier's animations.</summary>

@@ -136,11 +136,8 @@ public sealed class RateViewer : GachaOverlay
             ratingTexts[i] = BattleWidgets.Text(row.Transform, "Rate", "", 260, 0, 244, 44, 24, TextAnchor.MiddleRight, BattleWidgets.Ink);
         }
 
-        var closeBottom = BattleWidgets.Picture(runtime, panel.Transform, "Close Bottom", "art/ui/button_red", 200, 716, 200, 64);
-        BattleWidgets.Text(closeBottom.Transform, "Label", StringDetailChart.GetText("Gacha_Close"), 0, 0, 200, 64, 26,
-            TextAnchor.MiddleCenter, bold: true);
-        var closeBottomButton = closeBottom.GameObject.AddComponent<Button>();
-        closeBottomButton.TargetGraphic = closeBottom;
+        var closeBottomButton = BattleWidgets.SkinButton(runtime, panel.Transform, "Close Bottom", "art/ui/button_red",
+            StringDetailChart.GetText("Gacha_Close"), 200, 716, 200, 64, 26, captionName: "Label").Button;
         closeBottomButton.OnClick.AddListener(() => close.OnClick.Invoke());
 
         var viewer = new RateViewer
@@ -149,7 +146,7 @@ public sealed class RateViewer : GachaOverlay
             ratingRateContainer = ratingBlock.GameObject, ratingRateTexts = ratingTexts, closeButton = close,
         };
         root.GameObject.AddComponent(viewer);
-        viewer.Open(fallback);
+        viewer.Open();
         return viewer;
     }
 

@@ -167,7 +167,7 @@ public sealed class ResultViewer : GachaOverlay
             return item;
         };
         root.GameObject.AddComponent(viewer);
-        viewer.Open(fallback);
+        viewer.Open();
         return viewer;
     }
 

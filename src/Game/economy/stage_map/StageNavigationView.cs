@@ -159,8 +159,6 @@ public sealed class StageNavigationView : MenuView, IStageNavigationView
     /// <summary>The presenter.</summary>
     public StageNavigationPresenter? presenter;
 
-    private readonly List<StageInfoPopup> popups = [];
-
     /// <inheritdoc />
     public override void Initialize()
     {
@@ -236,13 +234,10 @@ public sealed class StageNavigationView : MenuView, IStageNavigationView
     {
         if (!visible) return;
         var popup = StageInfoPopup.Create(Runtime, Transform.Parent ?? Transform);
-        popup.onClose = () =>
+        MenuPopups.Open(this, popup, () =>
         {
-            ModalPopup.Close(Runtime, popup);
             if (stageInfoPopup == popup) stageInfoPopup = null;
-        };
-        ModalPopup.Open(Runtime, popup);
-        popups.Add(popup);
+        });
         stageInfoPopup = popup;
     }
 
@@ -265,13 +260,6 @@ public sealed class StageNavigationView : MenuView, IStageNavigationView
     public void SetStageInfoReward(int groupIndex, int rewardIndex, Sprite? icon, string tierText, Color tierColor, int rating, string value) =>
         stageInfoPopup?.SetReward(groupIndex, rewardIndex, icon, tierText, tierColor, rating, value);
 
-    /// <inheritdoc />
-    protected override void OnDestroy()
-    {
-        // A popup never outlives the map that opened it.
-        foreach (var popup in popups) ModalPopup.Close(Runtime, popup);
-        popups.Clear();
-    }
 
     private StageLocationItem CreateRow(int index)
     {
@@ -313,13 +301,7 @@ public sealed class StageNavigationView : MenuView, IStageNavigationView
 
     /// <summary>A button on a skin picture with a centred caption.</summary>
     internal static Button TextButton(Transform parent, string name, string caption, string picture, float x, float y, float w, float h)
-    {
-        var image = BattleWidgets.Picture(parent.GameObject.Runtime!, parent, name, picture, x, y, w, h);
-        BattleWidgets.Text(image.Transform, "Label", caption, 0, 0, w, h, 26, TextAnchor.MiddleCenter, BattleWidgets.Ink, bold: true);
-        var button = image.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        return button;
-    }
+        => BattleWidgets.SkinButton(parent.GameObject.Runtime!, parent, name, picture, caption, x, y, w, h, 26, BattleWidgets.Ink, captionName: "Label").Button;
 
     /// <summary>Builds the map under a parent.</summary>
     public static StageNavigationView Create(EngineRuntime runtime, Transform parent)

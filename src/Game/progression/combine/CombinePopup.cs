@@ -1,4 +1,5 @@
 using Project.UI.Battle;
+using Project.UI.Menu;
 using Project.UI.Menu.Characters.Skills;
 using Tolvar.Engine;
 using Tolvar.Engine.Rendering;
@@ -211,7 +212,7 @@ public sealed class CombinePopup : Component
             if (combineResultPopup == popup) combineResultPopup = null;
         }
         popup.onSubmit = Close;
-        ModalPopups.Open(Runtime, copy, Close);
+        MenuPopups.Open(Runtime, copy, Close);
         for (var i = 0; i < amount; i++) popup.SetItem(icons[i], tiers[i], counts[i]);
     }
 

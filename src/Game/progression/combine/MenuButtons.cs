@@ -13,16 +13,7 @@ public static class MenuButtons
     /// <summary>A button on a skin picture ("art/ui/button_green", ...) with a centred caption, placed by its top-left corner.</summary>
     public static Button Create(EngineRuntime runtime, Transform parent, string name, string caption, float x, float y, float w, float h,
         string skin = "art/ui/button_green", float size = 24f)
-    {
-        var back = BattleWidgets.Picture(runtime, parent, name, skin, x, y, w, h);
-        var label = BattleWidgets.Text(back.Transform, "Caption", caption, 0, 0, w, h, size, TextAnchor.MiddleCenter, bold: true);
-        label.Wrap = HorizontalWrap.Wrap;
-        var button = back.GameObject.AddComponent<Button>();
-        button.TargetGraphic = back;
-        button.Transition = SelectableTransition.SpriteSwap;
-        button.DisabledSprite = BattleSkin.Sprite(runtime, "art/ui/button_disabled");
-        return button;
-    }
+        => BattleWidgets.SkinButton(runtime, parent, name, skin, caption, x, y, w, h, size, wrap: true, disabledSkin: "art/ui/button_disabled").Button;
 
     /// <summary>The caption label of a button made by <see cref="Create"/>.</summary>
     public static TextLabel? Caption(Button button) =>

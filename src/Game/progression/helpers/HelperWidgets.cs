@@ -30,14 +30,7 @@ public static class HelperUi
     /// <summary>A captioned button on a skin picture, placed by its top-left corner.</summary>
     public static (Button Button, Image Image, TextLabel Caption) Button(EngineRuntime runtime, Transform parent, string name,
         string picture, string caption, float x, float y, float w, float h, float size = 24f, Color? ink = null)
-    {
-        var image = BattleWidgets.Picture(runtime, parent, name, picture, x, y, w, h);
-        var button = image.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        var label = BattleWidgets.Text(image.Transform, "Label", caption, 0, 0, w, h, size, TextAnchor.MiddleCenter, ink ?? BattleWidgets.Ink, bold: true);
-        label.RaycastTarget = false;
-        return (button, image, label);
-    }
+        => BattleWidgets.SkinButton(runtime, parent, name, picture, caption, x, y, w, h, size, ink ?? BattleWidgets.Ink, captionName: "Label");
 
     /// <summary>Makes a button pressable or not, greyed with the disabled picture when not.</summary>
     public static void SetPressable(EngineRuntime runtime, Button button, Image image, string picture, bool pressable)

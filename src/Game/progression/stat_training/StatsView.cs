@@ -116,10 +116,8 @@ public sealed class StatsView : SubView, IStatsView
             new Tolvar.Engine.Color(1f, 0.9f, 0.7f));
         combatPowerText = BattleWidgets.Text(powerBack.Transform, "Value", "0", 90, 0, 96, 56, 24, TextAnchor.MiddleRight, bold: true);
 
-        var total = BattleWidgets.Picture(runtime, head.Transform, "Total Stats", "art/ui/button_blue", 420, 4, 172, 56);
-        BattleWidgets.Text(total.Transform, "Label", MenuFrame.Text("Menu_Total_Stats"), 0, 0, 172, 56, 22, TextAnchor.MiddleCenter, bold: true);
-        totalStatsButton = total.GameObject.AddComponent<Button>();
-        totalStatsButton.TargetGraphic = total;
+        totalStatsButton = BattleWidgets.SkinButton(runtime, head.Transform, "Total Stats", "art/ui/button_blue", MenuFrame.Text("Menu_Total_Stats"),
+            420, 4, 172, 56, 22, captionName: "Label").Button;
 
         statContainer = Ui.CreateElement("Stats", Transform).At(10, 72, MenuFrame.Width - 20, 6 * RowHeight).Transform;
     }

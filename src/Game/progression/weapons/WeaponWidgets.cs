@@ -28,13 +28,7 @@ public static class WeaponArt
 
     /// <summary>A labelled button on a skin picture.</summary>
     public static Button LabelButton(EngineRuntime runtime, Transform parent, string name, string skin, string text, float x, float y, float w, float h, float size = 26f)
-    {
-        var back = BattleWidgets.Picture(runtime, parent, name, skin, x, y, w, h);
-        BattleWidgets.Text(back.Transform, "Label", text, 0, 0, w, h, size, TextAnchor.MiddleCenter, bold: true);
-        var button = back.GameObject.AddComponent<Button>();
-        button.TargetGraphic = back;
-        return button;
-    }
+        => BattleWidgets.SkinButton(runtime, parent, name, skin, text, x, y, w, h, size, captionName: "Label").Button;
 
     /// <summary>A hold-to-repeat button on a skin picture.</summary>
     public static AccelerationButton HoldButton(EngineRuntime runtime, Transform parent, string name, string skin, string text, float x, float y, float w, float h, float size = 26f)

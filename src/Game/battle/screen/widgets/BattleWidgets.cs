@@ -38,6 +38,32 @@ public static class BattleWidgets
         return image;
     }
 
+    /// <summary>
+    /// A button on a skin picture with a centred bold caption, placed by its top-left corner: the one builder behind
+    /// the menus' captioned buttons. Greying is the caller's choice: a tint (<paramref name="disabledTint"/>) or the
+    /// skin's own pictures (<paramref name="disabledSkin"/>, <paramref name="pressedSkin"/>); with neither, a disabled
+    /// button keeps the engine's default tint.
+    /// </summary>
+    public static (Button Button, Image Back, TextLabel Caption) SkinButton(EngineRuntime runtime, Transform parent, string name,
+        string skin, string caption, float x, float y, float w, float h, float size = 24f, Color? color = null,
+        string captionName = "Caption", bool wrap = false, Color? disabledTint = null, string? disabledSkin = null,
+        string? pressedSkin = null)
+    {
+        var back = Picture(runtime, parent, name, skin, x, y, w, h);
+        var label = Text(back.Transform, captionName, caption, 0, 0, w, h, size, TextAnchor.MiddleCenter, color ?? Color.White, bold: true);
+        if (wrap) label.Wrap = HorizontalWrap.Wrap;
+        var button = back.GameObject.AddComponent<Button>();
+        button.TargetGraphic = back;
+        if (disabledTint is { } tint) button.DisabledColor = tint;
+        if (disabledSkin != null || pressedSkin != null)
+        {
+            button.Transition = SelectableTransition.SpriteSwap;
+            if (pressedSkin != null) button.PressedSprite = BattleSkin.Sprite(runtime, pressedSkin);
+            if (disabledSkin != null) button.DisabledSprite = BattleSkin.Sprite(runtime, disabledSkin);
+        }
+        return (button, back, label);
+    }
+
     /// <summary>A label placed by its top-left corner.</summary>
     public static TextLabel Text(Transform parent, string name, string text, float x, float y, float w, float h, float size,
         TextAnchor alignment = TextAnchor.MiddleLeft, Color? color = null, bool bold = false)

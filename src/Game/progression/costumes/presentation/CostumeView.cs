@@ -161,7 +161,7 @@ public sealed class CostumeView : SubView
             if (optionView == view) optionView = null;
         }
         view.onClose = Close;
-        ModalPopups.Open(Runtime, view.GameObject, Close);
+        MenuPopups.Open(Runtime, view.GameObject, Close);
         view.Initialize();
         view.SelectCostume(selectedCostumeIndex);
     }
@@ -179,7 +179,7 @@ public sealed class CostumeView : SubView
         }
         view.onClose = Close;
         view.onChanged = SetChanged;
-        ModalPopups.Open(Runtime, view.GameObject, Close);
+        MenuPopups.Open(Runtime, view.GameObject, Close);
         view.Initialize();
     }
 

@@ -175,7 +175,7 @@ public sealed class RandomView : SubView, ISelectableView
         };
         alert.onCancel = Close;
         alert.SetDescription(description);
-        ModalPopups.Open(Runtime, alert.GameObject, Close);
+        MenuPopups.Open(Runtime, alert.GameObject, Close);
     }
 
     /// <summary>The scrolls held.</summary>

@@ -172,7 +172,7 @@ public sealed class UpgradeView : SubView, ISelectableView
             SelectCostume(selectedCostumeIndex);
             SetChanged();
         };
-        ModalPopups.Open(Runtime, view.GameObject, Close);
+        MenuPopups.Open(Runtime, view.GameObject, Close);
         view.Initialize(selectedCostumeIndex);
     }
 

@@ -140,7 +140,7 @@ public sealed class SkillView : SubView, ISkillView
                 presenter?.DismountSkill(tier, skill);
                 ClosePicker();
             };
-            ModalPopups.Open(Runtime, picker.GameObject, ClosePicker);
+            MenuPopups.Open(Runtime, picker.GameObject, ClosePicker);
         }
         else
         {
@@ -175,7 +175,7 @@ public sealed class SkillView : SubView, ISkillView
         }
         view.onClose = Close;
         view.onChanged = SetChanged;
-        ModalPopups.Open(Runtime, view.GameObject, Close);
+        MenuPopups.Open(Runtime, view.GameObject, Close);
         view.Initialize();
     }
 
@@ -185,7 +185,7 @@ public sealed class SkillView : SubView, ISkillView
         if (skillPicker.Exists()) skillPicker!.GameObject.Destroy();
         if (combineView.Exists()) combineView!.GameObject.Destroy();
         // So does the menus' popup layer: with the tab gone nothing of this menu can be open in it.
-        foreach (var layer in Runtime.FindAll<ModalLayer>().Where(l => l.GameObject.Name == "Menu Popups" && l.GameObject.IsAlive).ToList())
+        foreach (var layer in Runtime.FindAll<ModalLayer>().Where(l => l.GameObject.Name == MenuPopups.LayerName && l.GameObject.IsAlive).ToList())
             layer.GameObject.Destroy();
     }
 

@@ -29,15 +29,8 @@ public static class SkillUi
     /// </summary>
     public static Button Button(EngineRuntime runtime, Transform parent, string name, string caption, float x, float y, float w, float h,
         string skin, float size = 22f)
-    {
-        var back = BattleWidgets.Picture(runtime, parent, name, skin, x, y, w, h);
-        var label = BattleWidgets.Text(back.Transform, "Caption", caption, 0, 0, w, h, size, TextAnchor.MiddleCenter, BattleWidgets.Ink, bold: true);
-        label.RaycastTarget = false;
-        var button = back.GameObject.AddComponent<Button>();
-        button.TargetGraphic = back;
-        button.DisabledColor = new Color(0.45f, 0.45f, 0.45f, 1f);
-        return button;
-    }
+        => BattleWidgets.SkinButton(runtime, parent, name, skin, caption, x, y, w, h, size, BattleWidgets.Ink,
+            disabledTint: new Color(0.45f, 0.45f, 0.45f, 1f)).Button;
 }
 
 /// <summary>One learning material of an unlearned skill: icon and "held/needed", the held part red while short.</summary>
