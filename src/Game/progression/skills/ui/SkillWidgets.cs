@@ -144,6 +144,8 @@ public sealed class SkillItem : Component
         return item;
     }
 
+    private bool infoOpen;
+
     private void Wire()
     {
         learnButton?.OnClick.AddListener(() => onClickLearnButton?.Invoke());
@@ -155,12 +157,19 @@ public sealed class SkillItem : Component
     }
 
     // While unlearned the info button swaps the materials for what the skill will do.
+    // The choice stays over the page's once-a-second refresh, which would otherwise put the materials back at once.
     private void ToggleInfo()
     {
-        statShown = !statShown;
-        statText?.GameObject.SetActive(statShown);
-        subStatText?.GameObject.SetActive(statShown);
-        learningMeterialItemContainer?.GameObject.SetActive(!statShown);
+        infoOpen = !infoOpen;
+        ShowStats(learned || infoOpen);
+    }
+
+    private void ShowStats(bool shown)
+    {
+        statShown = shown;
+        statText?.GameObject.SetActive(shown);
+        subStatText?.GameObject.SetActive(shown);
+        learningMeterialItemContainer?.GameObject.SetActive(!shown);
     }
 
     public void SetInitial(Sprite? icon, int tier, string label, EngineRuntime runtime)
@@ -175,12 +184,10 @@ public sealed class SkillItem : Component
     public void SetLevel(int level, int maxLevel, bool isLearned)
     {
         learned = isLearned;
-        statShown = isLearned;
+        if (isLearned) infoOpen = false;
         if (levelText != null) levelText.Text = isLearned ? $"{SkillUi.Text("Ingame_Expertise")} {level}" : "";
         if (maxLevelText != null) maxLevelText.Text = isLearned ? $"{SkillUi.Text("Ingame_Max_Expertise")} {maxLevel}" : "";
-        statText?.GameObject.SetActive(isLearned);
-        subStatText?.GameObject.SetActive(isLearned);
-        learningMeterialItemContainer?.GameObject.SetActive(!isLearned);
+        ShowStats(isLearned || infoOpen);
         infoButton?.GameObject.SetActive(!isLearned);
         learnButton?.GameObject.SetActive(!isLearned);
         upgradeButton?.GameObject.SetActive(isLearned && level < maxLevel);
