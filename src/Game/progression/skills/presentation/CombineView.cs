@@ -40,7 +40,7 @@ public sealed class CombineView : Component, ICombineView
         root.Stretch();
         var tiers = Project.Domain.Charts.SkillCombineRateChart.Instance.GetAll().Select(r => r.tier).ToArray();
         var captions = new CombineCaptions(SkillUi.Text("Skill_Combine_Title"),
-            tiers.Select(t => SkillCollection.Instance.FindTierLabel(t)).ToArray(), SkillUi.Text("Skill_Combine_Auto"),
+            tiers.Select(t => Project.Domain.Collections.ItemCollection.Instance.FindTierLabel(t)).ToArray(), SkillUi.Text("Skill_Combine_Auto"),
             SkillUi.Text("Skill_Combine"), SkillUi.Text("Skill_Combine_Result"), SkillUi.Text("Skill_Confirm"));
         var popup = CombinePopup.Create(runtime, root.Transform, captions, tiers.Select(t => SkillUi.TierBadge(runtime, t)).ToArray());
         return root.GameObject.AddComponent(new CombineView { popup = popup });
@@ -141,7 +141,7 @@ public sealed class CombinePresenter
         if (gained is null || gained.Count == 0) return;
         var ids = gained.Keys.ToArray();
         view.SetCombineResult(ids.Length, ids.Select(id => ItemCollection.Instance.FindItemIcon(id)).ToArray(),
-            ids.Select(id => SkillCollection.Instance.FindTierLabel(shop.FindTierAtId(id))).ToArray(),
+            ids.Select(id => Project.Domain.Collections.ItemCollection.Instance.FindTierLabel(shop.FindTierAtId(id))).ToArray(),
             gained.Values.Select(Plain).ToArray());
         view.SetChanged();
     }
