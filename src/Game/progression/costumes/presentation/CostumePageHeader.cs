@@ -50,6 +50,10 @@ public sealed class CostumePageHeader
         // Mirrored about its left edge, so it is placed one width further right.
         var next = MenuButtons.Icon(runtime, page, "Next", "art/ui/icons/back", 250, 44, 48);
         next.GameObject.Transform.LocalScale = new System.Numerics.Vector2(-1f, 1f);
+        // A dark plate under the name: the light tier colours (grey, white) would vanish on the cream page.
+        var plate = Tolvar.Engine.UI.Ui.CreateImage("Label Plate", page, color: new Color(0.17f, 0.11f, 0.08f, 0.85f));
+        plate.RectTransform.At(254, 4, 308, 44);
+        plate.RaycastTarget = false;
         var label = CostumeWidgets.Label(page, "Label", "", 262, 4, 300, 44, 30, bold: true);
         var level = CostumeWidgets.Label(page, "Level", "", 262, 50, 200, 36, 26, bold: true);
         var close = MenuButtons.Icon(runtime, page, "Close", "art/ui/icons/close", 572, 4, 48);
