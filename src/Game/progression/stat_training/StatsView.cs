@@ -112,7 +112,7 @@ public sealed class StatsView : SubView, IStatsView
         fundsText = BattleWidgets.Text(coinBack.Transform, "Count", "0", 54, 0, 140, 56, 24, TextAnchor.MiddleRight, bold: true);
 
         var powerBack = BattleWidgets.Picture(runtime, head.Transform, "Combat Power", "art/ui/panel_dark", 210, 4, 200, 56);
-        BattleWidgets.Text(powerBack.Transform, "Label", MenuFrame.Text("Menu_Combat_Power"), 14, 0, 120, 56, 18, TextAnchor.MiddleLeft,
+        BattleWidgets.Text(powerBack.Transform, "Label", MenuFrame.Text("Menu_Combat_Power"), 22, 0, 112, 56, 18, TextAnchor.MiddleLeft,
             new Tolvar.Engine.Color(1f, 0.9f, 0.7f));
         combatPowerText = BattleWidgets.Text(powerBack.Transform, "Value", "0", 90, 0, 96, 56, 24, TextAnchor.MiddleRight, bold: true);
 
