@@ -30,6 +30,9 @@ public sealed class ProductItem : Component
     /// <summary>The price.</summary>
     public TextLabel? costCountText;
 
+    /// <summary>How many one purchase gives, over the picture ("x20"); hidden for one.</summary>
+    public TextLabel? itemCountText;
+
     /// <summary>Shown while the product is sold out.</summary>
     public GameObject? soldOutImage;
 
@@ -47,6 +50,14 @@ public sealed class ProductItem : Component
     public void SetIcon(Sprite? icon)
     {
         if (iconImage != null) iconImage.Sprite = icon;
+    }
+
+    /// <summary>Shows how many one purchase gives.</summary>
+    public void SetItemCount(int count)
+    {
+        if (itemCountText == null) return;
+        itemCountText.Text = "x" + Project.Utility.StringHelper.Instance.ConvertToNumbericFormat(count);
+        itemCountText.GameObject.SetActive(count > 1);
     }
 
     /// <summary>Shows the name.</summary>
@@ -90,6 +101,8 @@ public sealed class ProductItem : Component
         var icon = Ui.CreateImage("Icon", frame.Transform);
         icon.RectTransform.At(8, 8, height - 40, height - 40);
         icon.PreserveAspect = true;
+        var amount = BattleWidgets.Text(frame.Transform, "Amount", "", 0, height - 58, height - 30, 30, 20, TextAnchor.MiddleRight,
+            EconomyWidgets.Ink, bold: true);
         var label = BattleWidgets.Text(row.Transform, "Label", "", height, 10, width - height - 190, 36, 25, bold: true);
         var description = BattleWidgets.Text(row.Transform, "Description", "", height, 46, width - height - 190, height - 54, 18,
             TextAnchor.UpperLeft, new Color(0.93f, 0.9f, 0.82f));
@@ -103,7 +116,7 @@ public sealed class ProductItem : Component
         soldOut.GameObject.SetActive(false);
         return row.GameObject.AddComponent(new ProductItem
         {
-            iconImage = icon, labelText = label, descriptionText = description, button = button, costCountText = cost,
+            iconImage = icon, itemCountText = amount, labelText = label, descriptionText = description, button = button, costCountText = cost,
             soldOutImage = soldOut.GameObject,
         });
     }

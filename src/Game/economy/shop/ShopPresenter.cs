@@ -11,8 +11,8 @@ public interface IShopView
     /// <summary>Makes one product row per product, in order.</summary>
     void CreateProductItems(int count);
 
-    /// <summary>Shows a product's picture and texts.</summary>
-    void SetProduct(int index, int itemId, string label, string description, string cost);
+    /// <summary>Shows a product's picture, how many it gives, and its texts.</summary>
+    void SetProduct(int index, int itemId, int itemCount, string label, string description, string cost);
 
     /// <summary>Shows the coin balance.</summary>
     void SetInventory(string coins);
@@ -51,7 +51,7 @@ public sealed class ShopPresenter
         for (var i = 0; i < shop.products.Length; i++)
         {
             var p = shop.products[i];
-            view.SetProduct(i, p.itemId, p.label, p.description, StringHelper.Instance.ConvertToNumbericFormat(p.costCount));
+            view.SetProduct(i, p.itemId, p.itemCount, p.label, p.description, StringHelper.Instance.ConvertToNumbericFormat(p.costCount));
         }
         Show(characterRepository.Get(), soldOut: true);
     }

@@ -69,10 +69,11 @@ public sealed class ShopView : MenuView, IShopView
     }
 
     /// <inheritdoc />
-    public void SetProduct(int index, int itemId, string label, string description, string cost)
+    public void SetProduct(int index, int itemId, int itemCount, string label, string description, string cost)
     {
         var item = productItems[index];
         item.SetIcon(Project.Domain.Collections.ItemCollection.Instance.FindItemIcon(itemId));
+        item.SetItemCount(itemCount);
         item.SetLabel(label);
         item.SetDescription(description);
         item.SetCostCount(cost);

@@ -13,7 +13,7 @@ public sealed class ShopPresenterTests : EconomyWorld
         public int Changed;
 
         public void CreateProductItems(int count) { }
-        public void SetProduct(int index, int itemId, string label, string description, string cost) => Products[index] = (itemId, label, cost);
+        public void SetProduct(int index, int itemId, int itemCount, string label, string description, string cost) => Products[index] = (itemId, label, cost);
         public void SetInventory(string coins) => Inventory = coins;
         public void SetProductInteractable(int index, bool interactable) => Interactable[index] = interactable;
         public void SetProductSoldOut(int index, bool soldOut) => SoldOut[index] = soldOut;
