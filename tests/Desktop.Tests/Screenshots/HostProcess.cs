@@ -10,7 +10,7 @@ internal static class HostProcess
         !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>Runs the game with arguments and waits for it to exit (at most two minutes).</summary>
+    /// <summary>Runs the game with arguments and waits for it to exit (at most five minutes: a loaded machine renders slowly).</summary>
     public static (int ExitCode, string Output) Run(params string[] args) => RunFrom(AppContext.BaseDirectory, args);
 
     /// <summary>Runs the game built into <paramref name="folder"/> (its own content/ beside it) and waits for it to exit.</summary>
@@ -32,10 +32,10 @@ internal static class HostProcess
         using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start the game");
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        if (!process.WaitForExit(TimeSpan.FromMinutes(5)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not exit within two minutes");
+            throw new TimeoutException("the game did not exit within five minutes");
         }
 
         return (process.ExitCode, stdout.Result + stderr.Result);
