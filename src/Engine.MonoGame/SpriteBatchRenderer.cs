@@ -131,7 +131,11 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
             return;
         }
 
-        var mode = color.A == 255 && Textures.IsOpaque(texture) ? Opaque : Blended;
+        // Bilinear sampling reaches half a texel past the region's edge, so a texel of margin must be opaque too.
+        var mode = color.A == 255 && (ReferenceEquals(texture, white)
+            || Textures.IsOpaque(texture, new XnaRectangle(source.X - 1, source.Y - 1, source.Width + 2, source.Height + 2)))
+            ? Opaque
+            : Blended;
         if (PixelAligned(position, rotation, scale))
             mode |= Nearest;
         Enqueue(new Queued(texture, source, position, rotation, scale, color, mode,

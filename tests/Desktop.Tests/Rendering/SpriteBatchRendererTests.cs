@@ -136,6 +136,37 @@ public class SpriteBatchRendererTests(GpuFixture gpu, ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_framed_picture_is_opaque_only_in_regions_clear_of_its_see_through_pixels()
+    {
+        if (Skip()) return;
+        // 12 x 12: a half-transparent one-pixel frame around an opaque middle, one clear pixel inside at (8, 8).
+        using var bitmap = new SKBitmap(new SKImageInfo(12, 12, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        for (var y = 0; y < 12; y++)
+        for (var x = 0; x < 12; x++)
+            bitmap.SetPixel(x, y, x is 0 or 11 || y is 0 or 11 ? new SKColor(255, 0, 0, 128)
+                : (x, y) == (8, 8) ? SKColors.Transparent : SKColors.Blue);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var textures = gpu.Backend.Textures;
+        var framed = textures.Load("framed", data.ToArray());
+
+        (XnaRectangle Region, bool Opaque)[] cases =
+        [
+            (new XnaRectangle(1, 1, 7, 7), true),
+            (new XnaRectangle(1, 1, 8, 7), true),
+            (new XnaRectangle(1, 1, 8, 8), false), // reaches the clear pixel
+            (new XnaRectangle(0, 1, 4, 4), false), // the frame's column
+            (new XnaRectangle(9, 1, 2, 10), true),
+            (new XnaRectangle(9, 1, 3, 10), false),
+            (new XnaRectangle(0, 0, 12, 12), false),
+            (new XnaRectangle(4, 4, 0, 3), false), // empty
+        ];
+        foreach (var (region, opaque) in cases)
+            Assert.True(textures.IsOpaque(framed, region) == opaque, $"{region}: expected opaque {opaque}");
+        var solid = TwoBlocks(SKColors.Red, SKColors.Blue).Backend as Microsoft.Xna.Framework.Graphics.Texture2D;
+        Assert.True(textures.IsOpaque(solid!, new XnaRectangle(-1, -1, 18, 10)));
+    }
+
+    [Fact]
     public void Text_is_drawn_with_the_game_font_and_measured_as_drawn()
     {
         if (Skip()) return;
