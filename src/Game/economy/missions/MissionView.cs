@@ -174,12 +174,12 @@ public sealed class MissionView : SubView, IMissionView
     private MissionItem CreateRow(int index)
     {
         var back = BattleWidgets.Picture(Runtime, missionItemContainer!, $"Mission {index + 1}", "art/ui/panel_dark", 0, 0, 592, RowHeight - 8);
-        var label = BattleWidgets.Text(back.Transform, "Label", "", 16, 8, 420, 40, 25, bold: true);
-        BattleWidgets.Picture(Runtime, back.Transform, "Bar", "art/ui/bar_back", 16, 58, 280, 26);
-        var fill = BattleWidgets.Picture(Runtime, back.Transform, "Fill", "art/ui/bar_fill", 16, 58, 280, 26);
+        var label = BattleWidgets.Text(back.Transform, "Label", "", 26, 12, 410, 36, 25, bold: true);
+        BattleWidgets.Picture(Runtime, back.Transform, "Bar", "art/ui/bar_back", 26, 52, 272, 24);
+        var fill = BattleWidgets.Picture(Runtime, back.Transform, "Fill", "art/ui/bar_fill", 26, 52, 272, 24);
         fill.Type = ImageType.Filled;
         fill.RaycastTarget = false;
-        var count = BattleWidgets.Text(back.Transform, "Count", "", 16, 84, 280, 28, 21, TextAnchor.MiddleCenter, bold: true);
+        var count = BattleWidgets.Text(back.Transform, "Count", "", 26, 76, 272, 26, 20, TextAnchor.MiddleCenter, bold: true);
         var slot = BattleWidgets.Picture(Runtime, back.Transform, "Reward", "art/ui/slot", 312, 40, 64, 64);
         var icon = Ui.CreateImage("Icon", slot.Transform);
         icon.RectTransform.At(6, 6, 52, 52);
@@ -217,7 +217,7 @@ public sealed class MissionView : SubView, IMissionView
         if (daily)
         {
             var area = BattleWidgets.Picture(runtime, root.Transform, "Complete All", "art/ui/panel_dark", 0, 410, 592, 100);
-            BattleWidgets.Text(area.Transform, "Label", StringDetailChart.GetText("Menu_Mission_All_Label"), 16, 4, 360, 40, 25, bold: true);
+            BattleWidgets.Text(area.Transform, "Label", StringDetailChart.GetText("Menu_Mission_All_Label"), 26, 8, 350, 36, 25, bold: true);
             var slot = BattleWidgets.Picture(runtime, area.Transform, "Reward", "art/ui/slot", 16, 42, 52, 52);
             var icon = Ui.CreateImage("Icon", slot.Transform);
             icon.RectTransform.At(5, 5, 42, 42);
