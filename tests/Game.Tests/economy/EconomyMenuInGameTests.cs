@@ -27,29 +27,11 @@ public sealed class EconomyMenuInGameTests : IDisposable
     private const int Coin = 10001, Undead = 10003;
     private readonly BattleTestWorld world = new(new RandomSource(7));
 
-    public EconomyMenuInGameTests()
-    {
-        CountMissionService.ResetInstance();
-        IntentManager.Reset();
-        SQLiteService.RunInTransaction(() =>
-        {
-            new CharacterService(new InitialRepository(new ItemRepository(), new RandomSource(7)), new SystemClock()).Create();
-            SQLiteService.Connection.Insert(new StageLocationTable(0, 1, 1));
-        });
-        PngSizes.Register(world.Runtime.Resources);
-        world.Runtime.Scenes.Register(BattleView.GamePlayScene, rt => GamePlaySceneLayout.Build(rt, MenuOrigins.Shipped()));
-        world.Runtime.Scenes.Load(BattleView.GamePlayScene);
-        world.Step(0.1f);
-    }
+    public EconomyMenuInGameTests() => world.OpenShippedGamePlay();
 
-    public void Dispose()
-    {
-        CountMissionService.ResetInstance();
-        IntentManager.Reset();
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
-    private GamePlayScene Frame => world.Runtime.FindAll<GamePlayScene>().Single();
+    private GamePlayScene Frame => world.GamePlay;
     private Character Hero => Frame.battleView!.Presenter!.Character;
     private static decimal Held(int itemId) => new ItemRepository().Find(itemId).Count;
 

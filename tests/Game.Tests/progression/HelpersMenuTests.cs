@@ -24,27 +24,11 @@ public sealed class HelpersMenuTests : IDisposable
 {
     private readonly BattleTestWorld world = new(new RandomSource(3));
 
-    public HelpersMenuTests()
-    {
-        CountMissionService.ResetInstance();
-        IntentManager.Reset();
-        new CharacterService(new Project.Domain.Initialization.CharacterRepository(new ItemRepository(), world.Runtime.Random),
-            world.Runtime.Clock).Create();
-        new StageLocationService(new Project.Domain.Initialization.StageLocationRepository()).CreateStageLocation();
-        PngSizes.Register(world.Runtime.Resources);
-        world.Runtime.Scenes.Register(BattleView.GamePlayScene, rt => GamePlaySceneLayout.Build(rt, MenuOrigins.Shipped()));
-        world.Runtime.Scenes.Load(BattleView.GamePlayScene);
-        world.Step(0.1f);
-    }
+    public HelpersMenuTests() => world.OpenShippedGamePlay();
 
-    public void Dispose()
-    {
-        CountMissionService.ResetInstance();
-        IntentManager.Reset();
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
-    private GamePlayScene Frame => world.Runtime.FindAll<GamePlayScene>().Single();
+    private GamePlayScene Frame => world.GamePlay;
     private Character Battle => Frame.battleView!.Presenter!.Character;
 
     private HelperView Open()

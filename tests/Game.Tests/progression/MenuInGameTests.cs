@@ -28,29 +28,11 @@ public sealed class MenuInGameTests : IDisposable
 {
     private readonly BattleTestWorld world = new(new RandomSource(7));
 
-    public MenuInGameTests()
-    {
-        CountMissionService.ResetInstance();
-        IntentManager.Reset();
-        SQLiteService.RunInTransaction(() =>
-        {
-            new CharacterService(new InitialRepository(new ItemRepository(), new RandomSource(7)), new SystemClock()).Create();
-            SQLiteService.Connection.Insert(new StageLocationTable(0, 1, 1));
-        });
-        PngSizes.Register(world.Runtime.Resources);
-        world.Runtime.Scenes.Register(BattleView.GamePlayScene, rt => GamePlaySceneLayout.Build(rt, MenuOrigins.Shipped()));
-        world.Runtime.Scenes.Load(BattleView.GamePlayScene);
-        world.Step(0.1f);
-    }
+    public MenuInGameTests() => world.OpenShippedGamePlay();
 
-    public void Dispose()
-    {
-        CountMissionService.ResetInstance();
-        IntentManager.Reset();
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
-    private GamePlayScene Frame => world.Runtime.FindAll<GamePlayScene>().Single();
+    private GamePlayScene Frame => world.GamePlay;
     private Character Hero => Frame.battleView!.Presenter!.Character;
 
     private T Page<T>(int toggle) where T : SubView

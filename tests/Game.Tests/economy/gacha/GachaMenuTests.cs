@@ -26,27 +26,11 @@ public sealed class GachaMenuTests : IDisposable
 
     private readonly BattleTestWorld world = new(new RandomSource(3));
 
-    public GachaMenuTests()
-    {
-        CountMissionService.ResetInstance();
-        IntentManager.Reset();
-        PngSizes.Register(world.Runtime.Resources);
-        new CharacterService(new Project.Domain.Initialization.CharacterRepository(new ItemRepository(), world.Runtime.Random), world.Runtime.Clock).Create();
-        SQLiteService.Connection.Insert(new StageLocationTable(0, 1, 1));
-        new ItemRepository().Save(10000, 1, 5000m);
-        world.Runtime.Scenes.Register(BattleView.GamePlayScene, rt => GamePlaySceneLayout.Build(rt, MenuOrigins.Shipped()));
-        world.Runtime.Scenes.Load(BattleView.GamePlayScene);
-        world.Step(0.2f);
-    }
+    public GachaMenuTests() => world.OpenShippedGamePlay(0.2f, () => new ItemRepository().Save(10000, 1, 5000m));
 
-    public void Dispose()
-    {
-        CountMissionService.ResetInstance();
-        IntentManager.Reset();
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
-    private GamePlayScene Frame => world.Runtime.FindAll<GamePlayScene>().Single();
+    private GamePlayScene Frame => world.GamePlay;
 
     private static decimal SavedGems() => new ItemRepository().Find(10000).Count;
 

@@ -23,27 +23,11 @@ public sealed class SkillsMenuTests : IDisposable
     private readonly BattleTestWorld world = new(new RandomSource(3));
     private readonly ItemRepository items = new();
 
-    public SkillsMenuTests()
-    {
-        CountMissionService.ResetInstance();
-        IntentManager.Reset();
-        new CharacterService(new Project.Domain.Initialization.CharacterRepository(new ItemRepository(), world.Runtime.Random),
-            world.Runtime.Clock).Create();
-        new StageLocationService(new Project.Domain.Initialization.StageLocationRepository()).CreateStageLocation();
-        PngSizes.Register(world.Runtime.Resources);
-        world.Runtime.Scenes.Register(BattleView.GamePlayScene, rt => GamePlaySceneLayout.Build(rt, MenuOrigins.Shipped()));
-        world.Runtime.Scenes.Load(BattleView.GamePlayScene);
-        world.Step(0.1f);
-    }
+    public SkillsMenuTests() => world.OpenShippedGamePlay();
 
-    public void Dispose()
-    {
-        CountMissionService.ResetInstance();
-        IntentManager.Reset();
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
-    private GamePlayScene Frame => world.Runtime.FindAll<GamePlayScene>().Single();
+    private GamePlayScene Frame => world.GamePlay;
     private Character Battle => Frame.battleView!.Presenter!.Character;
     private SkillsMenuView Menu => world.Runtime.FindAll<SkillsMenuView>().Single();
 
