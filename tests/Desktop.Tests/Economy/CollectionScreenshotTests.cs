@@ -14,7 +14,6 @@ using Tolvar.Engine.MonoGame;
 using Tolvar.TestSupport;
 using Xunit.Abstractions;
 using Character = Project.Domain.Battle.Character;
-using Matrix3x2 = System.Numerics.Matrix3x2;
 
 namespace Tolvar.Desktop.Tests.Economy;
 
@@ -93,18 +92,7 @@ public sealed class CollectionScreenshotTests(GpuFixture gpu, ITestOutputHelper 
         save.Dispose();
     }
 
-    private Picture Shoot(EngineRuntime runtime, MonoGameBackend backend, RenderTarget2D target, string? name)
-    {
-        runtime.Step(1f / 60f);
-        var device = backend.Device;
-        device.SetRenderTarget(target);
-        backend.DrawFrame(Matrix3x2.Identity, new Rectangle(0, 0, target.Width, target.Height));
-        device.SetRenderTarget(null);
-        var folder = Environment.GetEnvironmentVariable("TOLVAR_SCREENS") is { Length: > 0 } keep && name is not null ? keep : data.FullName;
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, name ?? "battle.png");
-        PngCapture.Save(target, path);
-        output.WriteLine($"{name}: {path}");
-        return Picture.Load(path);
-    }
+    private Picture Shoot(EngineRuntime runtime, MonoGameBackend backend, RenderTarget2D target, string? name) =>
+        // An unnamed picture is only looked at here, never published.
+        ScreenCapture.Shoot(runtime, backend, target, name is null ? data.FullName : ScreenCapture.Folder(data.FullName), name ?? "battle.png", output);
 }

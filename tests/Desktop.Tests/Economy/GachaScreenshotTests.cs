@@ -15,7 +15,6 @@ using Tolvar.Engine;
 using Tolvar.Engine.MonoGame;
 using Xunit.Abstractions;
 using Character = Project.Domain.Battle.Character;
-using Matrix3x2 = System.Numerics.Matrix3x2;
 using StageLocationRepository = Project.Domain.Initialization.StageLocationRepository;
 
 namespace Tolvar.Desktop.Tests.Economy;
@@ -95,18 +94,6 @@ public sealed class GachaScreenshotTests(GpuFixture gpu, ITestOutputHelper outpu
         Shoot(runtime, backend, target, "gacha-skill.png");
     }
 
-    private Picture Shoot(EngineRuntime runtime, MonoGameBackend backend, RenderTarget2D target, string name)
-    {
-        runtime.Step(1f / 60f);
-        var device = backend.Device;
-        device.SetRenderTarget(target);
-        backend.DrawFrame(Matrix3x2.Identity, new Rectangle(0, 0, target.Width, target.Height));
-        device.SetRenderTarget(null);
-        var folder = Environment.GetEnvironmentVariable("TOLVAR_SCREENS") is { Length: > 0 } keep ? keep : data.FullName;
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, name);
-        PngCapture.Save(target, path);
-        output.WriteLine($"{name}: {path}");
-        return Picture.Load(path);
-    }
+    private Picture Shoot(EngineRuntime runtime, MonoGameBackend backend, RenderTarget2D target, string name) =>
+        ScreenCapture.Shoot(runtime, backend, target, ScreenCapture.Folder(data.FullName), name, output);
 }

@@ -16,7 +16,6 @@ using Tolvar.Engine.Scenes;
 using Tolvar.TestSupport;
 using Xunit.Abstractions;
 using Character = Project.Domain.Battle.Character;
-using Matrix3x2 = System.Numerics.Matrix3x2;
 
 namespace Tolvar.Desktop.Tests.Road;
 
@@ -110,18 +109,6 @@ public sealed class EconomyMenuScreenshotTests(GpuFixture gpu, ITestOutputHelper
         save.Dispose();
     }
 
-    private Picture Shoot(EngineRuntime runtime, MonoGameBackend backend, RenderTarget2D target, string name)
-    {
-        runtime.Step(1f / 60f);
-        var device = backend.Device;
-        device.SetRenderTarget(target);
-        backend.DrawFrame(Matrix3x2.Identity, new Rectangle(0, 0, target.Width, target.Height));
-        device.SetRenderTarget(null);
-        var folder = Environment.GetEnvironmentVariable("TOLVAR_SCREENS") is { Length: > 0 } keep ? keep : data.FullName;
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, name);
-        PngCapture.Save(target, path);
-        output.WriteLine($"{name}: {path}");
-        return Picture.Load(path);
-    }
+    private Picture Shoot(EngineRuntime runtime, MonoGameBackend backend, RenderTarget2D target, string name) =>
+        ScreenCapture.Shoot(runtime, backend, target, ScreenCapture.Folder(data.FullName), name, output);
 }

@@ -17,7 +17,6 @@ using Tolvar.Engine;
 using Tolvar.Engine.MonoGame;
 using Xunit.Abstractions;
 using Character = Project.Domain.Battle.Character;
-using Matrix3x2 = System.Numerics.Matrix3x2;
 using StageLocationRepository = Project.Domain.Initialization.StageLocationRepository;
 
 namespace Tolvar.Desktop.Tests.Road;
@@ -104,18 +103,6 @@ public sealed class MenuScreenshotTests(GpuFixture gpu, ITestOutputHelper output
         Shoot(runtime, backend, target, "weapon-max-level.png");
     }
 
-    private void Shoot(EngineRuntime runtime, MonoGameBackend backend, RenderTarget2D target, string name)
-    {
-        runtime.Step(1f / 60f);
-        var device = backend.Device;
-        device.SetRenderTarget(target);
-        backend.DrawFrame(Matrix3x2.Identity, new Rectangle(0, 0, target.Width, target.Height));
-        device.SetRenderTarget(null);
-        var folder = Environment.GetEnvironmentVariable("TOLVAR_SCREENS") is { Length: > 0 } keep ? keep : data.FullName;
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, name);
-        PngCapture.Save(target, path);
-        output.WriteLine($"{name}: {path}");
-        Assert.True(Picture.Load(path).Width == EngineInfo.CanvasWidth);
-    }
+    private void Shoot(EngineRuntime runtime, MonoGameBackend backend, RenderTarget2D target, string name) =>
+        Assert.True(ScreenCapture.Shoot(runtime, backend, target, ScreenCapture.Folder(data.FullName), name, output).Width == EngineInfo.CanvasWidth);
 }

@@ -18,7 +18,6 @@ using Tolvar.Engine;
 using Tolvar.Engine.MonoGame;
 using Xunit.Abstractions;
 using Character = Project.Domain.Battle.Character;
-using Matrix3x2 = System.Numerics.Matrix3x2;
 using StageLocationRepository = Project.Domain.Initialization.StageLocationRepository;
 using Vector2 = System.Numerics.Vector2;
 
@@ -148,17 +147,6 @@ public sealed class ReadableScreensTests(GpuFixture gpu, ITestOutputHelper outpu
     private static string At(Vector2 canvas, int frame) =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{canvas.X:0},{canvas.Y:0}@{frame}");
 
-    private Picture Shoot(EngineRuntime runtime, MonoGameBackend backend, RenderTarget2D target, string name)
-    {
-        runtime.Step(1f / 60f);
-        var device = backend.Device;
-        device.SetRenderTarget(target);
-        backend.DrawFrame(Matrix3x2.Identity, new Rectangle(0, 0, target.Width, target.Height));
-        device.SetRenderTarget(null);
-        Directory.CreateDirectory(Folder);
-        var path = Path.Combine(Folder, name);
-        PngCapture.Save(target, path);
-        output.WriteLine($"{name}: {path}");
-        return Picture.Load(path);
-    }
+    private Picture Shoot(EngineRuntime runtime, MonoGameBackend backend, RenderTarget2D target, string name) =>
+        ScreenCapture.Shoot(runtime, backend, target, Folder, name, output);
 }
