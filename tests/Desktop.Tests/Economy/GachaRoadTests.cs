@@ -43,15 +43,12 @@ public class GachaRoadTests(ITestOutputHelper output)
                 weaponsBefore = save.Items.GetAll().Where(i => i.Id is >= 110001 and <= 110024).Sum(i => i.Count);
             }
 
-            var (code, log) = HostProcess.Run("--data-dir", folder.FullName, "--frames", "330", "--time-scale", "4",
-                "--click", At(TitleScene.StartButtonArea.Center, 20),
-                "--click", At(PrologueScene.SkipButtonArea.Center, 70),
-                "--click", At(AttendanceCheckView.ButtonArea.Center, 120),
-                "--click", At(AttendanceCheckView.ButtonArea.Center, 160),
+            var (code, log) = HostProcess.Run(["--data-dir", folder.FullName, "--frames", "330", "--time-scale", "4",
+                .. HostProcess.IntoBattle,
                 "--click", At(GachaToggle, 230),
                 "--click", At(DrawTen, 260),
                 // A second press lands on the result overlay, which blocks the page's buttons beneath it.
-                "--click", At(DrawTen, 262));
+                "--click", At(DrawTen, 262)]);
             output.WriteLine(log);
             Assert.Equal(0, code);
 

@@ -30,13 +30,7 @@ public sealed class EconomyMenuRoadTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => folder.Delete(recursive: true);
 
-    private static string At(Vector2 point, int frame) => string.Create(CultureInfo.InvariantCulture, $"{point.X},{point.Y}@{frame}");
-
-    private static readonly string[] IntoBattle =
-    [
-        "--click", At(TitleScene.StartButtonArea.Center, 20), "--click", At(PrologueScene.SkipButtonArea.Center, 70),
-        "--click", At(AttendanceCheckView.ButtonArea.Center, 120), "--click", At(AttendanceCheckView.ButtonArea.Center, 160),
-    ];
+    private static string At(Vector2 point, int frame) => HostProcess.At(point, frame);
 
     private string Prepare(string name)
     {
@@ -48,11 +42,7 @@ public sealed class EconomyMenuRoadTests(ITestOutputHelper output) : IDisposable
 
     private (int Code, string Log) Play(string data, int frames, string? shot, params string[] clicks)
     {
-        var args = new List<string> { "--data-dir", data, "--frames", frames.ToString(CultureInfo.InvariantCulture) };
-        if (shot != null) args.AddRange(["--screenshot", shot]);
-        args.AddRange(IntoBattle);
-        args.AddRange(clicks);
-        var result = HostProcess.Run(args.ToArray());
+        var result = HostProcess.Play(data, frames, [.. HostProcess.IntoBattle, .. clicks], shot);
         output.WriteLine(result.Output);
         return result;
     }

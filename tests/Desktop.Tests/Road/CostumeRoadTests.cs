@@ -47,11 +47,8 @@ public class CostumeRoadTests(ITestOutputHelper output)
                 save.GiveCostume(Inspector, 1).Give(Scroll, 100);
 
             var toggle = new Vector2(GamePlaySceneLayout.ColumnX + 32f, 268f + 2 * 74f + 32f);
-            var (code, log) = HostProcess.Run("--data-dir", folder.FullName, "--frames", "480",
-                "--click", At(TitleScene.StartButtonArea.Center, 20),
-                "--click", At(PrologueScene.SkipButtonArea.Center, 70),
-                "--click", At(AttendanceCheckView.ButtonArea.Center, 120),
-                "--click", At(AttendanceCheckView.ButtonArea.Center, 160),
+            var (code, log) = HostProcess.Run(["--data-dir", folder.FullName, "--frames", "480",
+                .. HostProcess.IntoBattle,
                 "--click", At(toggle, 240),
                 // The inspector's garb: list index 7, fourth column of the second row.
                 "--click", At(16f + 3 * 150f + 72f, Body + 166f + 58f, 270),
@@ -59,7 +56,7 @@ public class CostumeRoadTests(ITestOutputHelper output)
                 "--click", At(111f, Page + 490f, 330),  // wear
                 "--click", At(16f + 196f + 95f, Body + 28f, 360), // the option page
                 "--click", At(316f, Page + 146f + 68f + 30f, 390), // lock slot 1
-                "--click", At(507f, Page + 490f, 420)); // re-roll
+                "--click", At(507f, Page + 490f, 420)]); // re-roll
             output.WriteLine(log);
             Assert.Equal(0, code);
 

@@ -54,19 +54,16 @@ public class EconomyMenuRoadTests(ITestOutputHelper output)
             var stageLocation = Center(BattleScreenLayout.Margin, 120, 330, 52);
             var tombToggle = Center(GamePlaySceneLayout.ColumnX, 268 + GamePlayScene.DungeonQuickMenu * 74, 64, 64);
             var quest = Center(GamePlaySceneLayout.ColumnX, 190, 64, 64);
-            var (code, log) = HostProcess.Run("--data-dir", folder.FullName, "--frames", Frames.ToString(CultureInfo.InvariantCulture),
+            var (code, log) = HostProcess.Run(["--data-dir", folder.FullName, "--frames", Frames.ToString(CultureInfo.InvariantCulture),
                 "--time-scale", TimeScale.ToString(CultureInfo.InvariantCulture),
-                "--click", At(TitleScene.StartButtonArea.Center, 20),
-                "--click", At(PrologueScene.SkipButtonArea.Center, 70),
-                "--click", At(AttendanceCheckView.ButtonArea.Center, 120),
-                "--click", At(AttendanceCheckView.ButtonArea.Center, 160),
+                .. HostProcess.IntoBattle,
                 "--click", At(quest, 200),
                 "--click", At(MissionView.TakeButtonCenter(2), 230),
                 "--click", At(stageLocation, 260),
                 "--click", At(StageNavigationView.MoveButtonCenter(1), 290),
                 "--click", At(tombToggle, 320),
                 "--click", At(ContentView.ChallengeButtonCenter, 350),
-                "--click", At(BattleScreenLayout.AutoToggleArea.Center, 370));
+                "--click", At(BattleScreenLayout.AutoToggleArea.Center, 370)]);
             output.WriteLine(log);
             Assert.Equal(0, code);
 

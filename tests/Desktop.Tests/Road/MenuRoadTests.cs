@@ -55,12 +55,9 @@ public class MenuRoadTests(ITestOutputHelper output)
                 save.Give(10001, 2000).Give(10002, 300).Give(first, 11);
             }
 
-            var (code, log) = HostProcess.Run("--data-dir", folder.FullName, "--frames", "480",
+            var (code, log) = HostProcess.Run(["--data-dir", folder.FullName, "--frames", "480",
                 "--time-scale", TimeScale.ToString(CultureInfo.InvariantCulture),
-                "--click", At(TitleScene.StartButtonArea.Center, 20),
-                "--click", At(PrologueScene.SkipButtonArea.Center, 70),
-                "--click", At(AttendanceCheckView.ButtonArea.Center, 120),
-                "--click", At(AttendanceCheckView.ButtonArea.Center, 160),
+                .. HostProcess.IntoBattle,
                 "--click", At(BattleScreenLayout.AutoToggleArea.Center, BattleFrom),
                 "--click", At(TrainingToggle, 260),
                 "--drag", Hold(StrengthButton, 280, 320),
@@ -68,7 +65,7 @@ public class MenuRoadTests(ITestOutputHelper output)
                 "--click", At(FirstWeapon, 360),
                 "--drag", Hold(EnhanceButton, 380, 410),
                 "--click", At(TierUpTab, 430),
-                "--click", At(TierUpButton, 450));
+                "--click", At(TierUpButton, 450)]);
             output.WriteLine(log);
             Assert.Equal(0, code);
 

@@ -35,13 +35,10 @@ public class NewPlayerRoadTests(ITestOutputHelper output)
         {
             var frames = BattleFrom + (int)(BattleSeconds * 60f / TimeScale);
             var shot = Path.Combine(folder.FullName, "battle.png");
-            var (code, log) = HostProcess.Run("--data-dir", folder.FullName, "--frames", frames.ToString(CultureInfo.InvariantCulture),
+            var (code, log) = HostProcess.Run(["--data-dir", folder.FullName, "--frames", frames.ToString(CultureInfo.InvariantCulture),
                 "--time-scale", TimeScale.ToString(CultureInfo.InvariantCulture), "--screenshot", shot,
-                "--click", At(TitleScene.StartButtonArea.Center, 20),
-                "--click", At(PrologueScene.SkipButtonArea.Center, 70),
-                "--click", At(AttendanceCheckView.ButtonArea.Center, 120),
-                "--click", At(AttendanceCheckView.ButtonArea.Center, 160),
-                "--click", At(BattleScreenLayout.AutoToggleArea.Center, BattleFrom));
+                .. HostProcess.IntoBattle,
+                "--click", At(BattleScreenLayout.AutoToggleArea.Center, BattleFrom)]);
             output.WriteLine(log);
             Assert.Equal(0, code);
 

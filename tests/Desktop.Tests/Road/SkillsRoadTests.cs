@@ -27,17 +27,11 @@ public sealed class SkillsRoadTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => data.Delete(recursive: true);
 
-    private static string At(Vector2 point, int frame) =>
-        string.Create(CultureInfo.InvariantCulture, $"{point.X},{point.Y}@{frame}");
+    private static string At(Vector2 point, int frame) => HostProcess.At(point, frame);
 
     private static Vector2 QuickToggle => new(GamePlaySceneLayout.ColumnX + 32, 268 + (SkillsMenuView.MenuId - 1) * 74 + 32);
 
-    private static List<string> ToMenu() =>
-    [
-        "--click", At(TitleScene.StartButtonArea.Center, 20), "--click", At(PrologueScene.SkipButtonArea.Center, 70),
-        "--click", At(AttendanceCheckView.ButtonArea.Center, 120), "--click", At(AttendanceCheckView.ButtonArea.Center, 160),
-        "--click", At(QuickToggle, MenuFrame),
-    ];
+    private static List<string> ToMenu() => [.. HostProcess.IntoBattle, "--click", At(QuickToggle, MenuFrame)];
 
     private string Prepare(string name, Action<PreparedSave> steps)
     {
@@ -49,11 +43,7 @@ public sealed class SkillsRoadTests(ITestOutputHelper output) : IDisposable
 
     private void Play(string folder, int frames, string? shot, List<string> clicks, int timeScale = 1)
     {
-        var args = new List<string> { "--data-dir", folder, "--frames", frames.ToString(CultureInfo.InvariantCulture),
-            "--time-scale", timeScale.ToString(CultureInfo.InvariantCulture) };
-        if (shot != null) args.AddRange(["--screenshot", shot]);
-        args.AddRange(clicks);
-        var (code, log) = HostProcess.Run(args.ToArray());
+        var (code, log) = HostProcess.Play(folder, frames, clicks, shot, timeScale);
         output.WriteLine(log);
         Assert.Equal(0, code);
     }

@@ -1,4 +1,9 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Project.Presentation.Menu.AttendanceChecks;
+using Project.Presentation.Prologue;
+using Project.Presentation.Title;
 
 namespace Tolvar.Desktop.Tests.Screenshots;
 
@@ -9,6 +14,31 @@ internal static class HostProcess
     public static bool HasDisplay =>
         !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>A canvas point on a frame, as <c>--click</c> and <c>--drag</c> take it.</summary>
+    public static string At(Vector2 point, int frame) =>
+        string.Create(CultureInfo.InvariantCulture, $"{point.X},{point.Y}@{frame}");
+
+    /// <summary>
+    /// The presses that take a game from the title into the battle: start (frame 20), skip the prologue (70), take the
+    /// attendance reward (120) and close the calendar (160).
+    /// </summary>
+    public static IReadOnlyList<string> IntoBattle { get; } =
+    [
+        "--click", At(TitleScene.StartButtonArea.Center, 20), "--click", At(PrologueScene.SkipButtonArea.Center, 70),
+        "--click", At(AttendanceCheckView.ButtonArea.Center, 120), "--click", At(AttendanceCheckView.ButtonArea.Center, 160),
+    ];
+
+    /// <summary>Plays <paramref name="frames"/> frames on a data folder with the presses given, saving the last one when asked.</summary>
+    public static (int ExitCode, string Output) Play(string dataFolder, int frames, IEnumerable<string> presses, string? screenshot = null,
+        int timeScale = 1)
+    {
+        var args = new List<string> { "--data-dir", dataFolder, "--frames", frames.ToString(CultureInfo.InvariantCulture),
+            "--time-scale", timeScale.ToString(CultureInfo.InvariantCulture) };
+        if (screenshot != null) args.AddRange(["--screenshot", screenshot]);
+        args.AddRange(presses);
+        return Run(args.ToArray());
+    }
 
     /// <summary>Runs the game with arguments and waits for it to exit (at most five minutes: a loaded machine renders slowly).</summary>
     public static (int ExitCode, string Output) Run(params string[] args) => RunFrom(AppContext.BaseDirectory, args);
