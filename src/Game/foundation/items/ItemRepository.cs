@@ -26,26 +26,14 @@ public sealed class ItemRepository
     public void Save(Item item)
     {
         var row = FindRow(item.Id);
-        var db = SQLiteService.Connection;
-        if (row is null)
-            db.Insert(new ItemTable(0, item.Id, item.Level, item.Count));
-        else
-            db.Update(new ItemTable(row.id, item.Id, Math.Max(row.level, item.Level), item.Count));
+        Write(row, item, row is null ? item.Level : Math.Max(row.level, item.Level));
     }
 
     /// <summary>
     /// Updates or inserts the item with its level exactly as given, for the one kind whose level may fall: a badge's
     /// failed upgrade takes it down a level.
     /// </summary>
-    public void Replace(Item item)
-    {
-        var row = FindRow(item.Id);
-        var db = SQLiteService.Connection;
-        if (row is null)
-            db.Insert(new ItemTable(0, item.Id, item.Level, item.Count));
-        else
-            db.Update(new ItemTable(row.id, item.Id, item.Level, item.Count));
-    }
+    public void Replace(Item item) => Write(FindRow(item.Id), item, item.Level);
 
     /// <summary>Saves the item built from the three values (the count is rounded and a positive count lifts level 0).</summary>
     public void Save(int id, int level, decimal count) => Save(new Item(id, level, count));
@@ -70,6 +58,16 @@ public sealed class ItemRepository
     /// <summary>Every stored item, one per row, in the order the database returns them.</summary>
     public Item[] GetAll() =>
         SQLiteService.Connection.Table<ItemTable>().ToList().Select(r => new Item(r.itemId, r.level, r.count)).ToArray();
+
+    // Updates the row found for the id (keeping its key) or inserts one.
+    private static void Write(ItemTable? row, Item item, int level)
+    {
+        var db = SQLiteService.Connection;
+        if (row is null)
+            db.Insert(new ItemTable(0, item.Id, level, item.Count));
+        else
+            db.Update(new ItemTable(row.id, item.Id, level, item.Count));
+    }
 
     private static ItemTable? FindRow(int itemId) =>
         SQLiteService.Connection.Query<ItemTable>(Query, itemId).FirstOrDefault();
