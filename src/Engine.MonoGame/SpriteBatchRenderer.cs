@@ -136,7 +136,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
             || Textures.IsOpaque(texture, new XnaRectangle(source.X - 1, source.Y - 1, source.Width + 2, source.Height + 2)))
             ? Opaque
             : Blended;
-        if (PixelAligned(position, rotation, scale))
+        if (PixelAligned(ref position, rotation, ref scale))
             mode |= Nearest;
         Enqueue(new Queued(texture, source, position, rotation, scale, color, mode,
             CullingRenderer.QuadBounds(source.Width, source.Height, transform)));
@@ -326,16 +326,26 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
 
     private byte batchMode;
 
-    private bool PixelAligned(XnaVector2 position, float rotation, XnaVector2 scale)
+    // Float transforms land "whole" pixels a hair off (5.12 units x 100 is 511.99997): within this much of a whole
+    // pixel and of unit scale, the sprite is put exactly on it, which moves it less than filtering could show.
+    private const float AlignTolerance = 1f / 256f;
+
+    private bool PixelAligned(ref XnaVector2 position, float rotation, ref XnaVector2 scale)
     {
-        if (rotation != 0f || scale.X != 1f || scale.Y != 1f)
+        if (rotation != 0f || MathF.Abs(scale.X - 1f) > 1e-5f || MathF.Abs(scale.Y - 1f) > 1e-5f)
             return false;
         var m = canvasToTarget;
         if (m.M11 != 1f || m.M22 != 1f || m.M12 != 0f || m.M21 != 0f)
             return false;
         var x = position.X + m.M31;
         var y = position.Y + m.M32;
-        return x == MathF.Floor(x) && y == MathF.Floor(y);
+        var wholeX = MathF.Round(x);
+        var wholeY = MathF.Round(y);
+        if (MathF.Abs(x - wholeX) > AlignTolerance || MathF.Abs(y - wholeY) > AlignTolerance)
+            return false;
+        position = new XnaVector2(wholeX - m.M31, wholeY - m.M32);
+        scale = XnaVector2.One;
+        return true;
     }
 
     private void BeginBatch(Matrix3x2 transform, byte mode = Blended)

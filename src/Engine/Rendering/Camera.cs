@@ -18,6 +18,12 @@ public sealed class Camera : Component
     /// <summary>Colour the world is cleared to before drawing.</summary>
     public Color BackgroundColor { get; set; } = Color.Black;
 
+    /// <summary>
+    /// Whether the view lands the world's origin on whole canvas pixels: pictures drawn at their own size then map
+    /// texel to pixel, stay crisp while the camera glides, and are sampled without filtering.
+    /// </summary>
+    public bool SnapToPixels { get; set; }
+
     /// <summary>The world point at the centre of the view.</summary>
     public Vector2 Position { get => Transform.Position; set => Transform.Position = value; }
 
@@ -27,8 +33,9 @@ public sealed class Camera : Component
         get
         {
             var ppu = PixelsPerUnit * Zoom;
-            return Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateScale(ppu, -ppu) *
-                   Matrix3x2.CreateTranslation(ViewportSize / 2f);
+            var offset = ViewportSize / 2f - new Vector2(Position.X * ppu, -Position.Y * ppu);
+            if (SnapToPixels) offset = new Vector2(MathF.Round(offset.X), MathF.Round(offset.Y));
+            return Matrix3x2.CreateScale(ppu, -ppu) * Matrix3x2.CreateTranslation(offset);
         }
     }
 

@@ -49,7 +49,7 @@ public static class GamePlaySceneLayout
     {
         if (!runtime.Resources.HasTemplate(CharacterTemplate.Name)) CharacterTemplate.Register(runtime);
         var camera = runtime.CreateObject("Main Camera");
-        camera.AddComponent(new Tolvar.Engine.Rendering.Camera { BackgroundColor = Background });
+        camera.AddComponent(new Tolvar.Engine.Rendering.Camera { BackgroundColor = Background, SnapToPixels = true });
         camera.AddComponent(new CameraMan { offset = CameraOffset });
         runtime.CreateObject("Ground").AddComponent<Ground>();
 

@@ -39,6 +39,27 @@ public class WorldPassTests
         Assert.Equal(2f, back.Y, 4);
     }
 
+    [Theory]
+    [InlineData(0.123f, -4.567f)]
+    [InlineData(-2.005f, 3.995f)]
+    public void A_snapping_camera_puts_whole_world_pixels_on_whole_canvas_pixels(float x, float y)
+    {
+        var cam = NewCamera(new Vector2(x, y));
+        cam.SnapToPixels = true;
+        var origin = cam.WorldToScreen(Vector2.Zero);
+        Assert.Equal(MathF.Round(origin.X), origin.X);
+        Assert.Equal(MathF.Round(origin.Y), origin.Y);
+        // Never more than half a pixel from where the smooth camera would put it, and input maps back the same way.
+        cam.SnapToPixels = false;
+        var smooth = cam.WorldToScreen(Vector2.Zero);
+        Assert.InRange(MathF.Abs(origin.X - smooth.X), 0f, 0.5f);
+        Assert.InRange(MathF.Abs(origin.Y - smooth.Y), 0f, 0.5f);
+        cam.SnapToPixels = true;
+        var back = cam.ScreenToWorld(cam.WorldToScreen(new Vector2(1.5f, -2.25f)));
+        Assert.Equal(1.5f, back.X, 4);
+        Assert.Equal(-2.25f, back.Y, 4);
+    }
+
     [Fact]
     public void Renderers_draw_by_sorting_order_then_from_top_to_bottom()
     {
