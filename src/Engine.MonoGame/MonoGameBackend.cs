@@ -60,6 +60,7 @@ public sealed class MonoGameBackend : IDisposable
         // black, without rasterising one.
         var camera = Runtime.MainCamera;
         var fills = camera != null && CoversTarget(canvasToTarget, targetArea);
+        Renderer.PrepareGroups();
         Device.Clear(fills ? OverBlack(camera!.BackgroundColor) : XnaColor.Black);
         Renderer.Begin(canvasToTarget, targetArea);
         culling.ResetCounts();

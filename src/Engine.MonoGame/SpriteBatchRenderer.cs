@@ -17,7 +17,7 @@ namespace Tolvar.Engine.MonoGame;
 /// transform (the letterbox fit, or identity for a canvas-sized render target) is applied on the GPU, so text is
 /// rasterised at the target's real pixel size and stays crisp at any window size.
 /// </summary>
-public sealed class SpriteBatchRenderer : IRenderer, IDisposable
+public sealed partial class SpriteBatchRenderer : IRenderer, IDisposable
 {
     private static readonly RasterizerState ClippedNoCull = new()
     {
@@ -60,6 +60,11 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     /// <summary>Draw calls sent to the GPU in the current or last frame (for benchmarks and diagnostics).</summary>
     public int Batches { get; private set; }
 
+    /// <summary>Times the texture changed from one sprite to the next in the current or last frame, a text run counting as one (diagnostics).</summary>
+    public int TextureChanges { get; private set; }
+
+    private Texture2D? lastDrawn;
+
     /// <summary>
     /// Starts a frame on the device's current render target. <paramref name="canvasToTarget"/> must be a uniform
     /// scale and a translation (the letterbox fit); <paramref name="target"/> is the target's pixel area that drawing
@@ -77,6 +82,12 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         targetBounds = target;
         clips.Clear();
         Batches = 0;
+        TextureChanges = 0;
+        lastDrawn = null;
+        GroupPicturesShown = 0;
+        groupDepth = 0;
+        recording = null;
+        recorded.Clear();
         StartBatch(null);
     }
 
@@ -85,6 +96,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     {
         if (!begun)
             throw new InvalidOperationException("End called without Begin");
+        CloseOpenGroup();
         Flush();
         EndBatch();
         if (clips.Count > 0)
@@ -101,6 +113,8 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     /// <inheritdoc />
     public void DrawQuad(Texture texture, Rect source, Matrix3x2 transform, Color tint, float flash = 0f)
     {
+        if (Record(new GroupDraw(GroupOp.Quad, texture, source, transform, tint, flash)))
+            return;
         var gpu = texture.Backend as Texture2D
             ?? throw new InvalidOperationException($"texture '{texture.Name}' was not loaded by the MonoGame host");
         var region = new XnaRectangle((int)MathF.Round(source.X), (int)MathF.Round(source.Y),
@@ -113,12 +127,22 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
             DrawQuad(Textures.Silhouette(gpu), region, transform, new Color(1f, 1f, 1f, Math.Min(1f, flash) * tint.A));
     }
 
+    // Bilinear sampling reaches half a texel past the region's edge, so a texel of margin must be opaque too.
+    private static XnaRectangle WithMargin(XnaRectangle r) => new(r.X - 1, r.Y - 1, r.Width + 2, r.Height + 2);
+
     /// <summary>
     /// Draws the <paramref name="source"/> pixels of a GPU texture as a quad spanning (0,0) to (source width, source
     /// height) in local space, placed on the canvas by <paramref name="transform"/> (any affine: rotation, scale,
     /// mirroring, skew). <paramref name="tint"/> is straight (not premultiplied) RGBA.
     /// </summary>
     public void DrawQuad(Texture2D texture, XnaRectangle source, Matrix3x2 transform, Color tint)
+    {
+        if (Record(new GroupDraw(GroupOp.RawQuad, texture, new Rect(source.X, source.Y, source.Width, source.Height), transform, tint)))
+            return;
+        DrawRegion(texture, source, transform, tint, ReferenceEquals(texture, white) || Textures.IsOpaque(texture, WithMargin(source)));
+    }
+
+    private void DrawRegion(Texture2D texture, XnaRectangle source, Matrix3x2 transform, Color tint, bool opaqueTexels)
     {
         var color = Premultiply(tint);
         if (color.PackedValue == 0)
@@ -131,11 +155,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
             return;
         }
 
-        // Bilinear sampling reaches half a texel past the region's edge, so a texel of margin must be opaque too.
-        var mode = color.A == 255 && (ReferenceEquals(texture, white)
-            || Textures.IsOpaque(texture, new XnaRectangle(source.X - 1, source.Y - 1, source.Width + 2, source.Height + 2)))
-            ? Opaque
-            : Blended;
+        var mode = color.A == 255 && opaqueTexels ? Opaque : Blended;
         if (PixelAligned(ref position, rotation, ref scale))
             mode |= Nearest;
         Enqueue(new Queued(texture, source, position, rotation, scale, color, mode,
@@ -145,6 +165,8 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     /// <inheritdoc />
     public void FillRect(Rect screenRect, Color color)
     {
+        if (Record(new GroupDraw(GroupOp.Fill, null, screenRect, Matrix3x2.Identity, color)))
+            return;
         if (screenRect.Width <= 0 || screenRect.Height <= 0)
             return;
         var placement = Matrix3x2.CreateScale(screenRect.Width, screenRect.Height)
@@ -155,6 +177,8 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     /// <inheritdoc />
     public void PushClip(Rect screenRect)
     {
+        if (Record(new GroupDraw(GroupOp.PushClip, null, screenRect, Matrix3x2.Identity, default)))
+            return;
         var topLeft = Vector2.Transform(screenRect.Min, canvasToTarget);
         var bottomRight = Vector2.Transform(screenRect.Max, canvasToTarget);
         var left = (int)MathF.Round(MathF.Min(topLeft.X, bottomRight.X));
@@ -170,6 +194,8 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     /// <inheritdoc />
     public void PopClip()
     {
+        if (Record(new GroupDraw(GroupOp.PopClip, null, default, Matrix3x2.Identity, default)))
+            return;
         if (clips.Count == 0)
             throw new InvalidOperationException("PopClip without a matching PushClip");
         clips.Pop();
@@ -182,11 +208,15 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     {
         if (string.IsNullOrEmpty(text))
             return;
+        if (Record(new GroupDraw(GroupOp.Text, null, new Rect(position.X, position.Y, 0, 0), Matrix3x2.Identity, color, 0f, font, size, text)))
+            return;
         var premultiplied = Premultiply(color);
         if (premultiplied.A == 0)
             return;
         // Glyphs go straight into the batch: what is queued before them must be drawn first.
         Flush();
+        TextureChanges++;
+        lastDrawn = null;
         // Rasterise at the target's pixel size and draw at 1/scale, so glyphs map 1:1 onto target pixels.
         var face = Fonts.Get(font, size * targetScale);
         var snapped = SnapToTargetPixel(position);
@@ -200,6 +230,9 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     /// <summary>Releases the batch and the white pixel.</summary>
     public void Dispose()
     {
+        foreach (var entry in groups.Values)
+            entry.Picture?.Dispose();
+        groups.Clear();
         batch.Dispose();
         white.Dispose();
     }
@@ -299,6 +332,12 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     {
         foreach (var q in queue)
         {
+            if (!ReferenceEquals(q.Texture, lastDrawn))
+            {
+                TextureChanges++;
+                lastDrawn = q.Texture;
+            }
+
             if (q.Mode != batchMode)
             {
                 EndBatch();

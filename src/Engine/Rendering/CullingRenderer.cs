@@ -7,7 +7,7 @@ namespace Tolvar.Engine.Rendering;
 /// or the clip in force: they cost the rasteriser a vertex batch and a texture change each and show nothing.
 /// Partly visible draws pass unchanged, so the picture is the same.
 /// </summary>
-public sealed class CullingRenderer(IRenderer inner) : IRenderer
+public sealed class CullingRenderer(IRenderer inner) : IRenderer, IGroupRenderer
 {
     private readonly Stack<Rect> clips = new();
 
@@ -94,6 +94,12 @@ public sealed class CullingRenderer(IRenderer inner) : IRenderer
 
     /// <inheritdoc />
     public Vector2 MeasureText(string font, float size, string text) => Inner.MeasureText(font, size, text);
+
+    /// <inheritdoc />
+    public void BeginGroup(object key) => (Inner as IGroupRenderer)?.BeginGroup(key);
+
+    /// <inheritdoc />
+    public void EndGroup() => (Inner as IGroupRenderer)?.EndGroup();
 
     /// <summary>The screen box a quad of the given local size covers under a transform.</summary>
     public static Rect QuadBounds(float width, float height, Matrix3x2 transform)

@@ -141,10 +141,14 @@ public sealed class UiSystem : ICanvasLayer
         var components = node.Components;
         RectTransform? rt = null;
         bool masked = false;
+        RenderCache? cache = null;
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
+                case RenderCache { IsAlive: true, Enabled: true } c:
+                    cache = c;
+                    break;
                 case RectTransform r when r.IsAlive && rt == null:
                     rt = r;
                     break;
@@ -157,6 +161,22 @@ public sealed class UiSystem : ICanvasLayer
             }
         }
         if (alpha <= 0f) return;
+        if (cache != null && context.Renderer is IGroupRenderer groups)
+        {
+            groups.BeginGroup(cache);
+            try { DrawNodeContent(node, rt, masked, parentRect, parentMatrix, alpha, clip, context); }
+            finally { groups.EndGroup(); }
+        }
+        else
+        {
+            DrawNodeContent(node, rt, masked, parentRect, parentMatrix, alpha, clip, context);
+        }
+    }
+
+    private void DrawNodeContent(GameObject node, RectTransform? rt, bool masked, Rect parentRect, Matrix3x2 parentMatrix,
+        float alpha, Rect? clip, UiDrawContext context)
+    {
+        var components = node.Components;
         var rect = IsCanvas(node) ? parentRect : rt?.ComputeRect(parentRect) ?? parentRect;
         var matrix = rt == null ? parentMatrix : rt.LocalMatrix(rect) * parentMatrix;
 

@@ -40,6 +40,7 @@ public sealed class GpuFixture : IDisposable
     {
         var device = game!.GraphicsDevice;
         device.SetRenderTarget(Target);
+        Backend.Renderer.PrepareGroups();
         device.Clear(XnaColor.Black);
         Backend.Renderer.Begin(canvasToTarget ?? Matrix3x2.Identity, new Rectangle(0, 0, Size, Size));
         draw(Backend.Renderer);

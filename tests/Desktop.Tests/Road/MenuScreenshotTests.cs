@@ -86,6 +86,14 @@ public sealed class MenuScreenshotTests(GpuFixture gpu, ITestOutputHelper output
         frame.quickMenuToggleGroup.Select(1);
         runtime.StepSeconds(0.2f);
         Shoot(runtime, backend, target, "menu-weapons.png");
+        // Drawn again unchanged, the menu comes from its kept picture from the third frame on and looks as drawn.
+        var drawn = Frame(backend, target);
+        var kept = drawn;
+        for (var i = 0; i < 3; i++) kept = Frame(backend, target);
+        Assert.Equal(1, backend.Renderer.GroupPicturesShown);
+        var worst = drawn.Zip(kept, (a, b) => new[] { a.R - b.R, a.G - b.G, a.B - b.B }.Max(Math.Abs)).Max();
+        output.WriteLine($"kept menu picture: {drawn.Zip(kept).Count(p => p.First != p.Second)} pixels differ, by at most {worst}");
+        Assert.InRange(worst, 0, 2);
 
         var tab = (WeaponView)((MultipleMenuView)frame.menuView!).selectedView!;
         tab.list!.items[0].button!.OnClick.Invoke();
@@ -101,6 +109,16 @@ public sealed class MenuScreenshotTests(GpuFixture gpu, ITestOutputHelper output
         popup.SelectWeapon(3);
         runtime.StepSeconds(0.2f);
         Shoot(runtime, backend, target, "weapon-max-level.png");
+    }
+
+    private static Microsoft.Xna.Framework.Color[] Frame(MonoGameBackend backend, RenderTarget2D target)
+    {
+        backend.Device.SetRenderTarget(target);
+        backend.DrawFrame(System.Numerics.Matrix3x2.Identity, new Rectangle(0, 0, target.Width, target.Height));
+        backend.Device.SetRenderTarget(null);
+        var pixels = new Microsoft.Xna.Framework.Color[target.Width * target.Height];
+        target.GetData(pixels);
+        return pixels;
     }
 
     private void Shoot(EngineRuntime runtime, MonoGameBackend backend, RenderTarget2D target, string name) =>

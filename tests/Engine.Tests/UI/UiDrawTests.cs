@@ -120,3 +120,45 @@ public class UiDrawTests
         Assert.Equal(0.5f, scaled[0].Color.A);
     }
 }
+
+public class RenderCacheTests
+{
+    // Records group marks among the draws, as a renderer that keeps pictures sees them.
+    private sealed class GroupLog : IRenderer, IGroupRenderer
+    {
+        public List<string> Log { get; } = [];
+        public void DrawQuad(Texture texture, Rect source, Matrix3x2 transform, Color tint, float flash = 0f) => Log.Add("quad");
+        public void FillRect(Rect screenRect, Color color) => Log.Add($"fill {color.R}");
+        public void PushClip(Rect screenRect) => Log.Add("push");
+        public void PopClip() => Log.Add("pop");
+        public void DrawText(string font, float size, string text, Vector2 position, Color color) => Log.Add("text");
+        public Vector2 MeasureText(string font, float size, string text) => new(text.Length * size / 2, size);
+        public void BeginGroup(object key) => Log.Add(key is RenderCache ? "begin" : "begin?");
+        public void EndGroup() => Log.Add("end");
+    }
+
+    [Fact]
+    public void A_cached_subtree_is_one_group_around_its_own_and_its_childrens_draws_and_clips_through_culling()
+    {
+        var world = new UiWorld();
+        world.Box("Before", world.Root, 0, 0, 10, 10, new Color(0.1f, 0, 0));
+        var menu = world.Box("Menu", world.Root, 0, 0, 100, 100, new Color(0.2f, 0, 0));
+        menu.GameObject.AddComponent<RenderCache>();
+        menu.GameObject.AddComponent<RectMask>();
+        world.Box("Row", menu.Transform, 0, 0, 50, 50, new Color(0.3f, 0, 0));
+        world.Box("After", world.Root, 0, 0, 10, 10, new Color(0.4f, 0, 0));
+        var log = new GroupLog();
+
+        world.Runtime.Draw(new CullingRenderer(log));
+
+        var f = (float v) => $"fill {v}";
+        Assert.Equal([f(0.1f), "begin", f(0.2f), "push", f(0.3f), "pop", "end", f(0.4f)], log.Log);
+
+        // Switched off, or with a renderer that keeps no pictures, the same subtree draws plainly.
+        menu.GameObject.GetComponent<RenderCache>()!.Enabled = false;
+        log.Log.Clear();
+        world.Runtime.Draw(log);
+        Assert.DoesNotContain("begin", log.Log);
+        Assert.Equal(4, world.Draw().Commands.Count);
+    }
+}

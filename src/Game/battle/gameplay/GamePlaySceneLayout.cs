@@ -55,6 +55,8 @@ public static class GamePlaySceneLayout
 
         var frame = Ui.CreateCanvas(runtime, "GamePlay Canvas", 10).Transform;
         var quickMenus = Ui.CreateElement("Quick Menu Container", frame).At(0, MenuTop, 720, 1280 - MenuTop).Transform;
+        // An open menu mostly stands still over the running battle: its picture is kept while it does.
+        quickMenus.GameObject.AddComponent<RenderCache>();
         var tutorial = TutorialView.Create(runtime, frame, TutorialBase);
 
         var quest = BattleWidgets.Picture(runtime, frame, "Quest", "art/ui/icons/quest", ColumnX, 190, 64, 64);
