@@ -171,28 +171,6 @@ public sealed partial class SpriteBatchRenderer : IGroupRenderer
 
     private void MakePicture(GroupEntry entry)
     {
-        var width = Math.Max(1, entry.LastTarget.Right);
-        var height = Math.Max(1, entry.LastTarget.Bottom);
-        if (entry.Picture == null || entry.Picture.Width != width || entry.Picture.Height != height)
-        {
-            entry.Picture?.Dispose();
-            entry.Picture = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0,
-                RenderTargetUsage.PreserveContents) { Name = "group picture" };
-        }
-
-        device.SetRenderTarget(entry.Picture);
-        device.ScissorRectangle = new XnaRectangle(0, 0, width, height);
-        device.Clear(XnaColor.Transparent);
-        Begin(entry.LastTransform, entry.LastTarget);
-        try
-        {
-            Replay(entry.Last);
-        }
-        finally
-        {
-            End();
-        }
-
         entry.Shown.Clear();
         entry.Shown.AddRange(entry.Last);
         entry.PictureTransform = entry.LastTransform;
@@ -200,6 +178,31 @@ public sealed partial class SpriteBatchRenderer : IGroupRenderer
         entry.PictureValid = true;
         entry.Uses = 0;
         Measure(entry);
+        var b = entry.Bounds;
+        if (b.Width <= 0 || b.Height <= 0)
+            return;
+
+        // The picture holds only the group's bounds: drawn shifted by whole pixels, every texel samples as in the frame.
+        if (entry.Picture == null || entry.Picture.Width < b.Width || entry.Picture.Height < b.Height)
+        {
+            entry.Picture?.Dispose();
+            entry.Picture = new RenderTarget2D(device, b.Width, b.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents) { Name = "group picture" };
+        }
+
+        var area = new XnaRectangle(0, 0, entry.Picture.Width, entry.Picture.Height);
+        device.SetRenderTarget(entry.Picture);
+        device.ScissorRectangle = area;
+        device.Clear(XnaColor.Transparent);
+        Begin(entry.LastTransform * Matrix3x2.CreateTranslation(-b.X, -b.Y), area);
+        try
+        {
+            Replay(entry.Shown);
+        }
+        finally
+        {
+            End();
+        }
     }
 
     private static bool SameDraws(List<GroupDraw> a, List<GroupDraw> b)
@@ -322,28 +325,29 @@ public sealed partial class SpriteBatchRenderer : IGroupRenderer
         if (o.Width > 0 && o.Height > 0)
         {
             BeginBatch(Matrix3x2.Identity, Opaque | Nearest);
-            batch.Draw(picture, o, o, XnaColor.White);
+            Piece(picture, b, o);
             EndBatch();
             BeginBatch(Matrix3x2.Identity, Blended | Nearest);
-            Piece(picture, new XnaRectangle(b.X, b.Y, b.Width, o.Y - b.Y));
-            Piece(picture, new XnaRectangle(b.X, o.Bottom, b.Width, b.Bottom - o.Bottom));
-            Piece(picture, new XnaRectangle(b.X, o.Y, o.X - b.X, o.Height));
-            Piece(picture, new XnaRectangle(o.Right, o.Y, b.Right - o.Right, o.Height));
+            Piece(picture, b, new XnaRectangle(b.X, b.Y, b.Width, o.Y - b.Y));
+            Piece(picture, b, new XnaRectangle(b.X, o.Bottom, b.Width, b.Bottom - o.Bottom));
+            Piece(picture, b, new XnaRectangle(b.X, o.Y, o.X - b.X, o.Height));
+            Piece(picture, b, new XnaRectangle(o.Right, o.Y, b.Right - o.Right, o.Height));
         }
         else
         {
             BeginBatch(Matrix3x2.Identity, Blended | Nearest);
-            batch.Draw(picture, b, b, XnaColor.White);
+            Piece(picture, b, b);
         }
 
         EndBatch();
         BeginBatch(canvasToTarget);
     }
 
-    private void Piece(Texture2D picture, XnaRectangle area)
+    // Part of the picture, whose top-left texel shows at the bounds' top-left pixel.
+    private void Piece(Texture2D picture, XnaRectangle bounds, XnaRectangle area)
     {
         if (area.Width > 0 && area.Height > 0)
-            batch.Draw(picture, area, area, XnaColor.White);
+            batch.Draw(picture, area, new XnaRectangle(area.X - bounds.X, area.Y - bounds.Y, area.Width, area.Height), XnaColor.White);
     }
 
     private bool Record(in GroupDraw draw)

@@ -86,11 +86,12 @@ public sealed class MenuScreenshotTests(GpuFixture gpu, ITestOutputHelper output
         frame.quickMenuToggleGroup.Select(1);
         runtime.StepSeconds(0.2f);
         Shoot(runtime, backend, target, "menu-weapons.png");
-        // Drawn again unchanged, the menu comes from its kept picture from the third frame on and looks as drawn.
+        // Drawn again unchanged, the menu and the still panels come from their kept pictures from the third frame on,
+        // and look as drawn.
         var drawn = Frame(backend, target);
         var kept = drawn;
         for (var i = 0; i < 3; i++) kept = Frame(backend, target);
-        Assert.Equal(1, backend.Renderer.GroupPicturesShown);
+        Assert.InRange(backend.Renderer.GroupPicturesShown, 2, 30);
         var worst = drawn.Zip(kept, (a, b) => new[] { a.R - b.R, a.G - b.G, a.B - b.B }.Max(Math.Abs)).Max();
         output.WriteLine($"kept menu picture: {drawn.Zip(kept).Count(p => p.First != p.Second)} pixels differ, by at most {worst}");
         Assert.InRange(worst, 0, 2);

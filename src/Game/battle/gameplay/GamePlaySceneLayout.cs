@@ -58,6 +58,7 @@ public static class GamePlaySceneLayout
         // An open menu mostly stands still over the running battle: its picture is kept while it does.
         quickMenus.GameObject.AddComponent<RenderCache>();
         var tutorial = TutorialView.Create(runtime, frame, TutorialBase);
+        tutorial.GameObject.AddComponent<RenderCache>();
 
         var quest = BattleWidgets.Picture(runtime, frame, "Quest", "art/ui/icons/quest", ColumnX, 190, 64, 64);
         var questButton = quest.GameObject.AddComponent<Button>();
@@ -65,6 +66,7 @@ public static class GamePlaySceneLayout
         questButton.Interactable = menus.missionMenuViewOrigin != null;
 
         var bar = Ui.CreateElement("Quick Menu Bar", frame).At(ColumnX, 268, 64, 74 * MenuOrigins.QuickMenuNames.Length);
+        bar.GameObject.AddComponent<RenderCache>();
         var group = bar.GameObject.AddComponent<ToggleGroup>();
         group.AllowSwitchOff = true;
         var toggles = new Toggle[MenuOrigins.QuickMenuNames.Length];

@@ -39,10 +39,11 @@ public static class BattleScreenLayout
         var dodgeFollower = dodge.GameObject.AddComponent<WorldFollower>();
         dodgeFollower.CanvasOffset = new Vector2(0f, -170f);
 
-        var profile = BattleWidgets.CharacterProfileViewer(runtime, ui, Margin, Margin);
-        var inventory = BattleWidgets.InventoryViewer(runtime, ui, 362, Margin);
+        var profile = Kept(BattleWidgets.CharacterProfileViewer(runtime, ui, Margin, Margin));
+        var inventory = Kept(BattleWidgets.InventoryViewer(runtime, ui, 362, Margin));
 
         var location = BattleWidgets.Picture(runtime, ui, "Stage Location", "art/ui/panel_dark", Margin, 120, 330, 52);
+        Kept(location);
         var locationButton = location.GameObject.AddComponent<Button>();
         locationButton.TargetGraphic = location;
         BattleWidgets.Picture(runtime, location.Transform, "Map Icon", "art/ui/icons/map", 10, 6, 40, 40).RaycastTarget = false;
@@ -55,6 +56,7 @@ public static class BattleScreenLayout
         time.GameObject.SetActive(false);
 
         var settings = BattleWidgets.Picture(runtime, ui, "Setting", "art/ui/icons/settings", 362, 120, 52, 52);
+        Kept(settings);
         var settingButton = settings.GameObject.AddComponent<Button>();
         settingButton.TargetGraphic = settings;
 
@@ -62,23 +64,24 @@ public static class BattleScreenLayout
 
         var potions = new[]
         {
-            BattleWidgets.PotionButton(runtime, ui, "HP Potion", Margin, 560),
-            BattleWidgets.PotionButton(runtime, ui, "MP Potion", Margin, 650),
-            BattleWidgets.PotionButton(runtime, ui, "Speed Potion", Margin, 740),
+            Kept(BattleWidgets.PotionButton(runtime, ui, "HP Potion", Margin, 560)),
+            Kept(BattleWidgets.PotionButton(runtime, ui, "MP Potion", Margin, 650)),
+            Kept(BattleWidgets.PotionButton(runtime, ui, "Speed Potion", Margin, 740)),
         };
 
         var auto = BattleWidgets.Picture(runtime, ui, "Auto", "art/ui/toggle_off", AutoToggleArea.X, AutoToggleArea.Y, AutoToggleArea.Width, AutoToggleArea.Height);
         var autoOn = BattleWidgets.Picture(runtime, auto.Transform, "On", "art/ui/toggle_on", 0, 0, 96, 48);
         autoOn.RaycastTarget = false;
         BattleWidgets.Text(auto.Transform, "Label", "AUTO", 104, 0, 100, 48, 26, bold: true);
+        Kept(auto);
         var autoToggle = auto.GameObject.AddComponent<Toggle>();
         autoToggle.TargetGraphic = auto;
         autoToggle.Graphic = autoOn;
 
-        var pad = BattleWidgets.DirectionPad(runtime, ui, 28, 1024, 220);
-        var skills = BattleWidgets.SkillButtonGroup(runtime, ui, 252, 930);
-        var dash = BattleWidgets.ActionButton(runtime, ui, "Dash", "art/ui/button_blue", 446, 1140, 104, "art/ui/icons/dash");
-        var attack = BattleWidgets.ActionButton(runtime, ui, "Attack", "art/ui/button_red", 570, 1088, 134, "art/ui/icons/attack");
+        var pad = Kept(BattleWidgets.DirectionPad(runtime, ui, 28, 1024, 220));
+        var skills = Kept(BattleWidgets.SkillButtonGroup(runtime, ui, 252, 930));
+        var dash = Kept(BattleWidgets.ActionButton(runtime, ui, "Dash", "art/ui/button_blue", 446, 1140, 104, "art/ui/icons/dash"));
+        var attack = Kept(BattleWidgets.ActionButton(runtime, ui, "Attack", "art/ui/button_red", 570, 1088, 134, "art/ui/icons/attack"));
 
         var view = new BattleView
         {
@@ -91,6 +94,13 @@ public static class BattleScreenLayout
             settingButton = settingButton,
         };
         return root.AddComponent(view);
+    }
+
+    // The status panels and buttons stand still between the moments they change: the renderer may keep their pictures.
+    private static T Kept<T>(T widget) where T : Component
+    {
+        widget.GameObject.AddComponent<RenderCache>();
+        return widget;
     }
 
     /// <summary>The sound settings popup: sound on or off, and a close button.</summary>
