@@ -114,6 +114,7 @@ public static class GamePlaySceneLayout
         var popups = Ui.CreateCanvas(runtime, "Popup Canvas", 30).Transform;
         var popupContainer = Ui.CreateElement("Popup Container", popups).Transform;
         popupContainer.GameObject.AddComponent<OverlayContainer>();
+        popupContainer.GameObject.AddComponent<RenderCache>();
         // The back keys close pop-ups and menus from the first frame, before any menu has been opened.
         FragmentManager.For(runtime);
 
