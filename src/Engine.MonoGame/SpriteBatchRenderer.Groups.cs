@@ -288,7 +288,7 @@ public sealed partial class SpriteBatchRenderer : IGroupRenderer
                     break;
                 case GroupOp.PushClip:
                     clipStack.Push(clip);
-                    clip = XnaRectangle.Intersect(Outer(ToTarget(d.Rect, m)), clip);
+                    clip = XnaRectangle.Intersect(ScissorOf(d.Rect, m), clip);
                     continue;
                 default:
                     if (clipStack.Count > 0)

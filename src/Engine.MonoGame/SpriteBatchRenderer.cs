@@ -60,11 +60,6 @@ public sealed partial class SpriteBatchRenderer : IRenderer, IDisposable
     /// <summary>Draw calls sent to the GPU in the current or last frame (for benchmarks and diagnostics).</summary>
     public int Batches { get; private set; }
 
-    /// <summary>Times the texture changed from one sprite to the next in the current or last frame, a text run counting as one (diagnostics).</summary>
-    public int TextureChanges { get; private set; }
-
-    private Texture2D? lastDrawn;
-
     /// <summary>
     /// Starts a frame on the device's current render target. <paramref name="canvasToTarget"/> must be a uniform
     /// scale and a translation (the letterbox fit); <paramref name="target"/> is the target's pixel area that drawing
@@ -82,8 +77,6 @@ public sealed partial class SpriteBatchRenderer : IRenderer, IDisposable
         targetBounds = target;
         clips.Clear();
         Batches = 0;
-        TextureChanges = 0;
-        lastDrawn = null;
         GroupPicturesShown = 0;
         groupDepth = 0;
         recording = null;
@@ -117,8 +110,7 @@ public sealed partial class SpriteBatchRenderer : IRenderer, IDisposable
             return;
         var gpu = texture.Backend as Texture2D
             ?? throw new InvalidOperationException($"texture '{texture.Name}' was not loaded by the MonoGame host");
-        var region = new XnaRectangle((int)MathF.Round(source.X), (int)MathF.Round(source.Y),
-            (int)MathF.Round(source.Width), (int)MathF.Round(source.Height));
+        var region = ToRectangle(source);
         if (region.Width <= 0 || region.Height <= 0)
             return;
         DrawQuad(gpu, region, transform, tint);
@@ -179,16 +171,21 @@ public sealed partial class SpriteBatchRenderer : IRenderer, IDisposable
     {
         if (Record(new GroupDraw(GroupOp.PushClip, null, screenRect, Matrix3x2.Identity, default)))
             return;
+        var rect = XnaRectangle.Intersect(ScissorOf(screenRect, canvasToTarget), clips.Count > 0 ? clips.Peek() : targetBounds);
+        clips.Push(rect);
+        StartBatch(rect);
+    }
+
+    // The target pixels a canvas clip rectangle lets through.
+    private static XnaRectangle ScissorOf(Rect screenRect, Matrix3x2 canvasToTarget)
+    {
         var topLeft = Vector2.Transform(screenRect.Min, canvasToTarget);
         var bottomRight = Vector2.Transform(screenRect.Max, canvasToTarget);
         var left = (int)MathF.Round(MathF.Min(topLeft.X, bottomRight.X));
         var top = (int)MathF.Round(MathF.Min(topLeft.Y, bottomRight.Y));
         var right = (int)MathF.Round(MathF.Max(topLeft.X, bottomRight.X));
         var bottom = (int)MathF.Round(MathF.Max(topLeft.Y, bottomRight.Y));
-        var rect = XnaRectangle.Intersect(new XnaRectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top)),
-            clips.Count > 0 ? clips.Peek() : targetBounds);
-        clips.Push(rect);
-        StartBatch(rect);
+        return new XnaRectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
     /// <inheritdoc />
@@ -215,8 +212,6 @@ public sealed partial class SpriteBatchRenderer : IRenderer, IDisposable
             return;
         // Glyphs go straight into the batch: what is queued before them must be drawn first.
         Flush();
-        TextureChanges++;
-        lastDrawn = null;
         // Rasterise at the target's pixel size and draw at 1/scale, so glyphs map 1:1 onto target pixels.
         var face = Fonts.Get(font, size * targetScale);
         var snapped = SnapToTargetPixel(position);
@@ -332,12 +327,6 @@ public sealed partial class SpriteBatchRenderer : IRenderer, IDisposable
     {
         foreach (var q in queue)
         {
-            if (!ReferenceEquals(q.Texture, lastDrawn))
-            {
-                TextureChanges++;
-                lastDrawn = q.Texture;
-            }
-
             if (q.Mode != batchMode)
             {
                 EndBatch();
