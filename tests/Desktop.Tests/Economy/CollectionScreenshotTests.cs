@@ -47,12 +47,8 @@ public sealed class CollectionScreenshotTests(GpuFixture gpu, ITestOutputHelper 
             return;
         }
 
-        var runtime = new EngineRuntime { IsDebugBuild = true, Random = new RandomSource(11) };
-        runtime.MakeCurrent();
-        using var backend = new MonoGameBackend(gpu.Backend.Device, runtime);
-        using var target = new RenderTarget2D(gpu.Backend.Device, EngineInfo.CanvasWidth, EngineInfo.CanvasHeight, false,
-            SurfaceFormat.Color, DepthFormat.None);
-        GameStartup.Configure(runtime, data.FullName);
+        using var screen = new GameScreen(gpu, data.FullName, seed: 11);
+        var (runtime, backend, target) = (screen.Runtime, screen.Backend, screen.Target);
         // A player some way in: kills on the first stages' monsters, one collection levelled, one at exactly its cost.
         var save = PreparedSave.NewGame(data.FullName, Project.Presentation.Title.TitlePresenter.DebugDatabase, runtime.Random,
             installCharts: false);

@@ -46,12 +46,8 @@ public sealed class GachaScreenshotTests(GpuFixture gpu, ITestOutputHelper outpu
             return;
         }
 
-        var runtime = new EngineRuntime { IsDebugBuild = true, Random = new RandomSource(5) };
-        runtime.MakeCurrent();
-        using var backend = new MonoGameBackend(gpu.Backend.Device, runtime);
-        using var target = new RenderTarget2D(gpu.Backend.Device, EngineInfo.CanvasWidth, EngineInfo.CanvasHeight, false,
-            SurfaceFormat.Color, DepthFormat.None);
-        GameStartup.Configure(runtime, data.FullName);
+        using var screen = new GameScreen(gpu, data.FullName, seed: 5);
+        var (runtime, backend, target) = (screen.Runtime, screen.Backend, screen.Target);
         var save = new DatabaseService(TitlePresenter.DebugDatabase);
         save.Connect();
         save.CreateTables();

@@ -50,12 +50,8 @@ public sealed class BattleScreenshotTests(GpuFixture gpu, ITestOutputHelper outp
             return;
         }
 
-        var runtime = new EngineRuntime { IsDebugBuild = true, Random = new RandomSource(11) };
-        runtime.MakeCurrent();
-        using var backend = new MonoGameBackend(gpu.Backend.Device, runtime);
-        using var target = new RenderTarget2D(gpu.Backend.Device, EngineInfo.CanvasWidth, EngineInfo.CanvasHeight, false,
-            SurfaceFormat.Color, DepthFormat.None);
-        GameStartup.Configure(runtime, data.FullName);
+        using var screen = new GameScreen(gpu, data.FullName, seed: 11);
+        var (runtime, backend, target) = (screen.Runtime, screen.Backend, screen.Target);
         var save = new DatabaseService(TitlePresenter.DebugDatabase);
         save.Connect();
         save.CreateTables();

@@ -42,12 +42,8 @@ public sealed class CostumeScreenshotTests(GpuFixture gpu, ITestOutputHelper out
             return;
         }
 
-        var runtime = new EngineRuntime { IsDebugBuild = true, Random = new RandomSource(11) };
-        runtime.MakeCurrent();
-        using var backend = new MonoGameBackend(gpu.Backend.Device, runtime);
-        using var target = new RenderTarget2D(gpu.Backend.Device, EngineInfo.CanvasWidth, EngineInfo.CanvasHeight, false,
-            SurfaceFormat.Color, DepthFormat.None);
-        GameStartup.Configure(runtime, data.FullName);
+        using var screen = new GameScreen(gpu, data.FullName, seed: 11);
+        var (runtime, backend, target) = (screen.Runtime, screen.Backend, screen.Target);
         // The inspector's garb (three slots) draws a high first slot, so a re-roll asks first.
         var draws = new ScriptedRandom(0f, 0.5f, 0.2f, 0.6f, 0f, 0.95f, 0f, 0.4f, 0f, 0.6f);
         var save = PreparedSave.NewGame(data.FullName, random: draws, installCharts: false);

@@ -46,12 +46,8 @@ public sealed class EconomyMenuScreenshotTests(GpuFixture gpu, ITestOutputHelper
             return;
         }
 
-        var runtime = new EngineRuntime { IsDebugBuild = true, Random = new RandomSource(11) };
-        runtime.MakeCurrent();
-        using var backend = new MonoGameBackend(gpu.Backend.Device, runtime);
-        using var target = new RenderTarget2D(gpu.Backend.Device, EngineInfo.CanvasWidth, EngineInfo.CanvasHeight, false,
-            SurfaceFormat.Color, DepthFormat.None);
-        GameStartup.Configure(runtime, data.FullName);
+        using var screen = new GameScreen(gpu, data.FullName, seed: 11);
+        var (runtime, backend, target) = (screen.Runtime, screen.Backend, screen.Target);
         var save = PreparedSave.NewGame(data.FullName).Give(10001, 24500m)
             .CountMission("Monster_Hunt", 120).CountMission("Weapon_Up", 10).CountMission("Stat_Up", 20)
             .CountMission("Helper_Up", 12).CountMission("Skill_Up", 3);
