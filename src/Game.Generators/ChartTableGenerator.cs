@@ -122,18 +122,20 @@ public sealed class ChartTableGenerator : IIncrementalGenerator
         L("        rowLines.Clear();");
         L("        if (asset is null)");
         L("            throw global::Project.Domain.Charts.ChartDataException.MissingChart(ChartName);");
-        L("        var grid = global::Project.Domain.Charts.CsvReader.Parse(asset.Text);");
-        L("        for (int r = 1; r < grid.Count; r++)");
+        L("        var name = asset.Name;");
+        L("        int r = 0;");
+        L("        // Rows are bound as the reader hands them over: no grid of every row's cells is built first.");
+        L("        global::Project.Domain.Charts.CsvReader.Read(asset.Text, (cells, line) =>");
         L("        {");
-        L("            var cells = grid.Rows[r];");
+        L("            if (r++ == 0) return;");
         L($"            if (cells.Length < {columns.Count})");
-        L("                throw global::Project.Domain.Charts.ChartDataException.ShortRow(asset.Name, r, grid.Lines[r], ColumnNames[cells.Length], cells.Length, ColumnNames.Count);");
+        L("                throw global::Project.Domain.Charts.ChartDataException.ShortRow(name, r - 1, line, ColumnNames[cells.Length], cells.Length, ColumnNames.Count);");
         L("            var row = new Row();");
         for (int i = 0; i < columns.Count; i++)
             L($"            row.{Field(columns[i])} = cells[{i}];");
         L("            rowList.Add(row);");
-        L("            rowLines.Add(grid.Lines[r]);");
-        L("        }");
+        L("            rowLines.Add(line);");
+        L("        });");
         L("        isLoaded = true;");
         L("    }");
         L("");

@@ -49,4 +49,34 @@ public class CsvReaderTests
 
         Assert.Equal(new[] { 1, 2, 4, 5 }, grid.Lines);
     }
+
+    // Equal cells share one string; thousands of distinct short cells make the reuse guesses collide, and rows of
+    // changing length leave stale cells above. Every cell must still read back exactly as written.
+    [Fact]
+    public void SharedCellsReadBackExactly()
+    {
+        var random = new Random(7);
+        var expected = new List<string[]>();
+        var text = new System.Text.StringBuilder();
+        for (int r = 0; r < 3000; r++)
+        {
+            var cells = new string[1 + random.Next(6)];
+            for (int c = 0; c < cells.Length; c++)
+                cells[c] = random.Next(4) switch
+                {
+                    0 => "0",
+                    1 => (r * 7 + c).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    2 => "x" + random.Next(20) + ",y",
+                    _ => new string('k', random.Next(3)) + random.Next(100000),
+                };
+            expected.Add(cells);
+            text.Append(string.Join(",", cells.Select(v => v.Contains(',') ? "\"" + v + "\"" : v))).Append('\n');
+        }
+
+        var grid = CsvReader.Parse(text.ToString());
+
+        Assert.Equal(expected.Count, grid.Count);
+        for (int r = 0; r < expected.Count; r++)
+            Assert.Equal(expected[r], grid.Rows[r]);
+    }
 }

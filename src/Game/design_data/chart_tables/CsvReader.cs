@@ -2,6 +2,10 @@ using System.Text;
 
 namespace Project.Domain.Charts;
 
+/// <summary>Receives one row of cells and the 1-based file line on which the row starts.</summary>
+/// <remarks>The span is the reader's own buffer, valid only during the call: keep the strings, not the span.</remarks>
+public delegate void CsvRowHandler(ReadOnlySpan<string> cells, int line);
+
 /// <summary>
 /// Reads chart text in the charts' one CSV dialect. It has no options on purpose: no trimming, no comment lines, no
 /// skipping of empty lines, no column limit, so what the designers wrote is exactly what the charts see.
@@ -13,91 +17,92 @@ public static class CsvReader
     /// <summary>Parses the whole text into rows of cells.</summary>
     public static CsvGrid Parse(string text)
     {
-        ArgumentNullException.ThrowIfNull(text);
         var rows = new List<string[]>();
         var lines = new List<int>();
-        var row = new List<string>();
+        Read(text, (cells, line) =>
+        {
+            rows.Add(cells.ToArray());
+            lines.Add(line);
+        });
+        return new CsvGrid(rows, lines);
+    }
+
+    /// <summary>
+    /// Hands every row of the text to <paramref name="onRow"/> in file order, without making an array per row. A
+    /// cell equal to the cell above it, or to a short cell seen earlier, is handed as that same string: charts repeat
+    /// their values, and a chart's first load should not pay for thousands of copies of "0".
+    /// </summary>
+    public static void Read(string text, CsvRowHandler onRow)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(onRow);
+        var row = new RowCells(onRow);
         var cell = new StringBuilder();
         var state = State.LineStart;
         int line = 1, rowLine = 1;
-        int lineLength = 0;
-        // An unquoted cell is a slice of the text, cut out once it ends instead of built character by character.
-        int i = 0, plainStart = -1;
 
-        void EndCell()
-        {
-            if (plainStart >= 0)
-            {
-                row.Add(text.Substring(plainStart, i - plainStart));
-                plainStart = -1;
-                return;
-            }
-            row.Add(cell.ToString());
-            cell.Clear();
-        }
-
-        void EndRow()
-        {
-            rows.Add(row.ToArray());
-            lines.Add(rowLine);
-            row.Clear();
-        }
-
-        void EndOfLine()
-        {
-            switch (state)
-            {
-                case State.LineStart:
-                    EndRow();
-                    break;
-                case State.ValueStart:
-                case State.Value:
-                case State.AfterQuote:
-                    EndCell();
-                    EndRow();
-                    state = State.LineStart;
-                    break;
-                case State.Quoted:
-                    // A line break inside quotes always reads as CR LF, whatever the file used.
-                    cell.Append("\r\n");
-                    break;
-            }
-            line++;
-            lineLength = 0;
-            if (state == State.LineStart) rowLine = line;
-        }
-
-        for (; i < text.Length; i++)
+        for (int i = 0; i < text.Length; i++)
         {
             char c = text[i];
             if (c == '\r' || c == '\n')
             {
-                EndOfLine();
+                switch (state)
+                {
+                    case State.LineStart:
+                        row.End(rowLine);
+                        break;
+                    case State.Quoted:
+                        // A line break inside quotes always reads as CR LF, whatever the file used.
+                        cell.Append("\r\n");
+                        break;
+                    default:
+                        // A plain cell was added when its end was found; a quoted one ends here.
+                        if (state != State.Value) row.Add(cell);
+                        row.End(rowLine);
+                        state = State.LineStart;
+                        break;
+                }
+                line++;
+                if (state == State.LineStart) rowLine = line;
                 if (c == '\r' && i + 1 < text.Length && text[i + 1] == '\n') i++;
                 continue;
             }
-            lineLength++;
             switch (state)
             {
                 case State.LineStart:
-                    if (c == ',') { EndCell(); state = State.ValueStart; }
-                    else if (c == '"') state = State.Quoted;
-                    else { plainStart = i; state = State.Value; }
-                    break;
                 case State.ValueStart:
-                    if (c == ',') EndCell();
-                    else if (c == '"') state = State.Quoted;
-                    else { plainStart = i; state = State.Value; }
-                    break;
-                case State.Value:
-                    if (c == ',') { EndCell(); state = State.ValueStart; }
+                    if (c == ',') row.Add(cell);
+                    else if (c == '"') { state = State.Quoted; break; }
+                    else
+                    {
+                        // An unquoted cell is a slice of the text up to its end, hashed on the way for reuse.
+                        int end = i;
+                        uint hash = 0;
+                        for (; end < text.Length; end++)
+                        {
+                            var e = text[end];
+                            if (e == ',' || e == '\r' || e == '\n') break;
+                            hash = (hash * 31) + e;
+                        }
+                        row.Add(text, i, end - i, hash);
+                        if (end < text.Length && text[end] != ',')
+                        {
+                            // The line break is handled by the next pass, as the end of a cell already added.
+                            state = State.Value;
+                            i = end - 1;
+                            break;
+                        }
+                        i = end;
+                        if (end == text.Length) state = State.Value;
+                    }
+                    if (state != State.Value) state = State.ValueStart;
                     break;
                 case State.Quoted:
                     if (c == '"') state = State.AfterQuote;
                     else cell.Append(c);
                     break;
                 case State.AfterQuote:
-                    if (c == ',') { EndCell(); state = State.ValueStart; }
+                    if (c == ',') { row.Add(cell); state = State.ValueStart; }
                     else if (c == '"') { cell.Append('"'); state = State.Quoted; }
                     else { cell.Append(c); state = State.Quoted; }
                     break;
@@ -105,12 +110,82 @@ public static class CsvReader
         }
 
         // A last line without a terminator still ends; a terminator at the very end adds no empty line.
-        if (lineLength > 0) EndOfLine();
+        var last = text.Length > 0 ? text[^1] : '\n';
+        if (last != '\r' && last != '\n')
+        {
+            if (state == State.Quoted) cell.Append("\r\n");
+            else
+            {
+                if (state != State.Value) row.Add(cell);
+                row.End(rowLine);
+                state = State.LineStart;
+            }
+        }
 
         // Only an unterminated quoted cell is still open here; it keeps the CR LF its last line added.
-        if (cell.Length > 0) EndCell();
-        if (row.Count > 0) EndRow();
+        if (state == State.Quoted)
+        {
+            row.Add(cell);
+            row.End(rowLine);
+        }
+    }
 
-        return new CsvGrid(rows, lines);
+    // The cells of the row being read, handed over as a span of one reused buffer.
+    private sealed class RowCells
+    {
+        private readonly CsvRowHandler onRow;
+        private readonly SeenCells seen = new();
+        // Past `count` the buffer still holds the cells of earlier rows: the cell above is a free first guess.
+        private string[] cells = new string[32];
+        private int count;
+
+        public RowCells(CsvRowHandler onRow) => this.onRow = onRow;
+
+        public void Add(string text, int start, int length, uint hash)
+        {
+            if (count == cells.Length) Array.Resize(ref cells, cells.Length * 2);
+            var above = cells[count];
+            var span = text.AsSpan(start, length);
+            cells[count++] = above is not null && above.Length == length && span.SequenceEqual(above)
+                ? above
+                : seen.Of(span, hash);
+        }
+
+        // A quoted cell, built in `cell`, which is left empty for the next one.
+        public void Add(StringBuilder cell)
+        {
+            if (count == cells.Length) Array.Resize(ref cells, cells.Length * 2);
+            if (cell.Length == 0)
+            {
+                cells[count++] = "";
+                return;
+            }
+            var above = cells[count];
+            cells[count++] = above is not null && cell.Equals(above.AsSpan()) ? above : cell.ToString();
+            cell.Clear();
+        }
+
+        public void End(int line)
+        {
+            onRow(new ReadOnlySpan<string>(cells, 0, count), line);
+            count = 0;
+        }
+    }
+
+    // Short cells met earlier in the same text, by the hash of their characters taken while scanning them: a later equal cell reuses the string.
+    // A slot holds the newest cell of its hash, so a collision costs a string, never a wrong one.
+    private sealed class SeenCells
+    {
+        private const int MaxLength = 16;
+        private readonly string?[] slots = new string?[4096];
+
+        public string Of(ReadOnlySpan<char> span, uint hash)
+        {
+            if (span.Length > MaxLength) return span.ToString();
+            hash ^= hash >> 13;
+            ref var slot = ref slots[hash & (uint)(slots.Length - 1)];
+            if (slot is not null && slot.Length == span.Length && span.SequenceEqual(slot)) return slot;
+            return slot = span.ToString();
+        }
     }
 }
