@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Project.Domain.Charts;
@@ -141,14 +142,29 @@ public static class CsvReader
 
         public RowCells(CsvRowHandler onRow) => this.onRow = onRow;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Add(string text, int start, int length, uint hash)
         {
-            if (count == cells.Length) Array.Resize(ref cells, cells.Length * 2);
+            var cells = this.cells;
+            var count = this.count;
+            if ((uint)count >= (uint)cells.Length)
+            {
+                Array.Resize(ref this.cells, cells.Length * 2);
+                cells = this.cells;
+            }
             var above = cells[count];
-            var span = text.AsSpan(start, length);
-            cells[count++] = above is not null && above.Length == length && span.SequenceEqual(above)
-                ? above
-                : seen.Of(span, hash);
+            if (above is null || !Same(text, start, length, above)) above = seen.Of(text, start, length, hash);
+            cells[count] = above;
+            this.count = count + 1;
+        }
+
+        // Cells are a few characters long: a plain loop beats a vectorised compare's set-up.
+        public static bool Same(string text, int start, int length, string s)
+        {
+            if (s.Length != length) return false;
+            for (int k = 0; k < s.Length; k++)
+                if (text[start + k] != s[k]) return false;
+            return true;
         }
 
         // A quoted cell, built in `cell`, which is left empty for the next one.
@@ -172,20 +188,21 @@ public static class CsvReader
         }
     }
 
-    // Short cells met earlier in the same text, by the hash of their characters taken while scanning them: a later equal cell reuses the string.
-    // A slot holds the newest cell of its hash, so a collision costs a string, never a wrong one.
+    // Short cells met earlier in the same text, by the hash of their characters taken while scanning them: a later
+    // equal cell reuses the string. A slot holds the newest cell of its hash, so a collision costs a string, never a
+    // wrong one.
     private sealed class SeenCells
     {
         private const int MaxLength = 16;
         private readonly string?[] slots = new string?[4096];
 
-        public string Of(ReadOnlySpan<char> span, uint hash)
+        public string Of(string text, int start, int length, uint hash)
         {
-            if (span.Length > MaxLength) return span.ToString();
+            if (length > MaxLength) return text.Substring(start, length);
             hash ^= hash >> 13;
             ref var slot = ref slots[hash & (uint)(slots.Length - 1)];
-            if (slot is not null && slot.Length == span.Length && span.SequenceEqual(slot)) return slot;
-            return slot = span.ToString();
+            if (slot is not null && RowCells.Same(text, start, length, slot)) return slot;
+            return slot = text.Substring(start, length);
         }
     }
 }

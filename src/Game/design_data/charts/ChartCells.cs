@@ -25,19 +25,19 @@ public sealed class ChartCells
 
     /// <summary>An integer cell.</summary>
     public int Int(string text, [CallerArgumentExpression(nameof(text))] string column = "") =>
-        Read(text, column, "an integer", CellRules.ParseInt);
+        Read<int, IntRule>(text, column, "an integer");
 
     /// <summary>A long cell.</summary>
     public long Long(string text, [CallerArgumentExpression(nameof(text))] string column = "") =>
-        Read(text, column, "a whole number", CellRules.ParseLong);
+        Read<long, LongRule>(text, column, "a whole number");
 
     /// <summary>A real cell.</summary>
     public float Real(string text, [CallerArgumentExpression(nameof(text))] string column = "") =>
-        Read(text, column, "a number", CellRules.ParseReal);
+        Read<float, RealRule>(text, column, "a number");
 
     /// <summary>A decimal cell.</summary>
     public decimal Decimal(string text, [CallerArgumentExpression(nameof(text))] string column = "") =>
-        Read(text, column, "a decimal number", CellRules.ParseDecimal);
+        Read<decimal, DecimalRule>(text, column, "a decimal number");
 
     /// <summary>A decimal cell held in a <see cref="StatValue"/>.</summary>
     public StatValue Stat(string text, [CallerArgumentExpression(nameof(text))] string column = "") =>
@@ -78,6 +78,45 @@ public sealed class ChartCells
         try
         {
             return rule(text);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
+        {
+            throw ChartDataException.BadCell(chart, index + 1, lineOf(index), ColumnName(column), text, what, e);
+        }
+    }
+
+    // The number rules as type arguments: each Read below is compiled for its rule and calls it directly, where a
+    // delegate would cost a call through a pointer for every cell of every chart.
+    private interface IRule<T>
+    {
+        static abstract T Parse(string text);
+    }
+
+    private struct IntRule : IRule<int>
+    {
+        public static int Parse(string text) => CellRules.ParseInt(text);
+    }
+
+    private struct LongRule : IRule<long>
+    {
+        public static long Parse(string text) => CellRules.ParseLong(text);
+    }
+
+    private struct RealRule : IRule<float>
+    {
+        public static float Parse(string text) => CellRules.ParseReal(text);
+    }
+
+    private struct DecimalRule : IRule<decimal>
+    {
+        public static decimal Parse(string text) => CellRules.ParseDecimal(text);
+    }
+
+    private T Read<T, TRule>(string text, string column, string what) where TRule : struct, IRule<T>
+    {
+        try
+        {
+            return TRule.Parse(text);
         }
         catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
         {
