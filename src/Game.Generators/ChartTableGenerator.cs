@@ -91,7 +91,7 @@ public sealed class ChartTableGenerator : IIncrementalGenerator
         void L(string line) => sb.Append(indent).AppendLine(line);
 
         L($"/// <summary>String table of the chart \"{schema.Chart}\": every data row kept as texts, bound to columns by position.</summary>");
-        L($"public sealed partial class {table}");
+        L($"public sealed partial class {table} : global::Project.Domain.Charts.IChartTable<{table}.Row>");
         L("{");
         L("    /// <summary>The chart name this table reads by default.</summary>");
         L($"    public const string ChartName = \"{schema.Chart}\";");
@@ -118,25 +118,34 @@ public sealed class ChartTableGenerator : IIncrementalGenerator
         L("    /// <exception cref=\"global::Project.Domain.Charts.ChartDataException\">The asset is missing or a data row is short.</exception>");
         L("    public void Load(global::Project.Domain.Collections.ChartAsset? asset)");
         L("    {");
+        L("        Read(asset, true, rowList.Add);");
+        L("        isLoaded = true;");
+        L("    }");
+        L("");
+        L("    /// <inheritdoc />");
+        L("    public void ReadEach(global::Project.Domain.Collections.ChartAsset? asset, global::System.Action<Row> onRow) => Read(asset, false, onRow);");
+        L("");
+        L("    private void Read(global::Project.Domain.Collections.ChartAsset? asset, bool keep, global::System.Action<Row> onRow)");
+        L("    {");
         L("        rowList.Clear();");
         L("        rowLines.Clear();");
         L("        if (asset is null)");
         L("            throw global::Project.Domain.Charts.ChartDataException.MissingChart(ChartName);");
         L("        var name = asset.Name;");
         L("        int r = 0;");
+        L("        Row? reused = null;");
         L("        // Rows are bound as the reader hands them over: no grid of every row's cells is built first.");
         L("        global::Project.Domain.Charts.CsvReader.Read(asset.Text, (cells, line) =>");
         L("        {");
         L("            if (r++ == 0) return;");
         L($"            if (cells.Length < {columns.Count})");
         L("                throw global::Project.Domain.Charts.ChartDataException.ShortRow(name, r - 1, line, ColumnNames[cells.Length], cells.Length, ColumnNames.Count);");
-        L("            var row = new Row();");
+        L("            var row = keep ? new Row() : reused ??= new Row();");
         for (int i = 0; i < columns.Count; i++)
             L($"            row.{Field(columns[i])} = cells[{i}];");
-        L("            rowList.Add(row);");
         L("            rowLines.Add(line);");
+        L("            onRow(row);");
         L("        });");
-        L("        isLoaded = true;");
         L("    }");
         L("");
         L("    /// <summary>True once a Load has finished.</summary>");

@@ -51,6 +51,22 @@ public class ChartTableTests
         Assert.Throws<ArgumentOutOfRangeException>(() => table.GetAt(-1));
     }
 
+    // The typed charts convert rows as they come: one row object is refilled for each, and only the lines stay.
+    [Fact]
+    public void ReadEachRefillsOneRowAndKeepsOnlyLines()
+    {
+        var table = Loaded("1,1001,a,1,1,1,,\n");
+        var seen = new List<(Weapon_List_ChartTable.Row Row, string Text)>();
+
+        table.ReadEach(new ChartAsset("Weapon_List_Chart", Header + "1,1001,a,1,1,1,,\n\"b\nb\",1002,b,1,1,1,,\n3,1003,c,1,1,1,,\n"),
+            row => seen.Add((row, row.TEXT)));
+
+        Assert.Equal(new[] { "a", "b", "c" }, seen.Select(s => s.Text));
+        Assert.All(seen, s => Assert.Same(seen[0].Row, s.Row));
+        Assert.Equal(0, table.NumRows());
+        Assert.Equal(new[] { 2, 3, 5 }, Enumerable.Range(0, 3).Select(table.GetLine));
+    }
+
     [Theory]
     [InlineData("1,1001,a,1,1,1,,\n2,1002,b\n", 2, 3, "Tier", "the row has 3 cells but the chart has 8 columns")]
     [InlineData("1,1001,a,1,1,1,,\n\n2,1002,b,1,1,1,,\n", 2, 3, "num", "the line is blank")]

@@ -54,18 +54,36 @@ public abstract class BaseChart<T> where T : BaseChart<T>, new()
         }
     }
 
+    /// <summary>
+    /// Reads the named chart through <paramref name="table"/> and converts each data row as it is read, naming the cell
+    /// of any failure; afterwards the table answers <see cref="IChartTable{TRow}.GetLine"/> for the rows.
+    /// </summary>
+    /// <exception cref="ChartDataException">The chart is missing, a row is short, or a cell is bad.</exception>
+    protected static ChartRows<TRow> Convert<TTableRow, TRow>(string chartName, IChartTable<TTableRow> table,
+        Func<TTableRow, ChartCells, TRow> convert)
+    {
+        var cells = new ChartCells(chartName, table.GetLine);
+        var rows = new ChartRows<TRow>.Builder();
+        table.ReadEach(Load(chartName), row =>
+        {
+            cells.At(rows.Count);
+            rows.Add(convert(row, cells));
+        });
+        return rows.Build();
+    }
+
     /// <summary>Converts every table row in order into a value row, naming the cell of any failure.</summary>
-    protected static TRow[] Convert<TTableRow, TRow>(string chartName, List<TTableRow> tableRows, Func<int, int> lineOf,
+    protected static ChartRows<TRow> Convert<TTableRow, TRow>(string chartName, List<TTableRow> tableRows, Func<int, int> lineOf,
         Func<TTableRow, ChartCells, TRow> convert)
     {
         var cells = new ChartCells(chartName, lineOf);
-        var rows = new TRow[tableRows.Count];
-        for (int i = 0; i < rows.Length; i++)
+        var rows = new ChartRows<TRow>.Builder(tableRows.Count);
+        for (int i = 0; i < tableRows.Count; i++)
         {
             cells.At(i);
-            rows[i] = convert(tableRows[i], cells);
+            rows.Add(convert(tableRows[i], cells));
         }
-        return rows;
+        return rows.Build();
     }
 
     /// <summary>
@@ -73,11 +91,11 @@ public abstract class BaseChart<T> where T : BaseChart<T>, new()
     /// second row would otherwise be hidden behind the first without a word.
     /// </summary>
     /// <exception cref="ChartDataException">Two rows share a key; the message names both rows and the key.</exception>
-    protected static void RequireUniqueKeys<TRow, TKey>(string chartName, string column, TRow[] rows, Func<int, int> lineOf,
+    protected static void RequireUniqueKeys<TRow, TKey>(string chartName, string column, ChartRows<TRow> rows, Func<int, int> lineOf,
         Func<TRow, TKey> key) where TKey : notnull
     {
-        var first = new Dictionary<TKey, int>();
-        for (int i = 0; i < rows.Length; i++)
+        var first = new Dictionary<TKey, int>(rows.Count);
+        for (int i = 0; i < rows.Count; i++)
         {
             var k = key(rows[i]);
             if (first.TryGetValue(k, out var earlier))

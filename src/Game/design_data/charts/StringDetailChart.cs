@@ -9,17 +9,16 @@ public sealed class StringDetailChart : BaseChart<StringDetailChart>
     /// <summary>The text shown for a missing or empty key.</summary>
     public const string Error = "STRING_ERROR";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart from "String_Detail_Chart"; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public StringDetailChart()
     {
         var table = new String_Detail_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine,
+                rows = Convert(ChartName, table,
             static (t, _) => new Row(t.String_Key.Trim(), t.KR.Trim(), t.US.Trim()));
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>

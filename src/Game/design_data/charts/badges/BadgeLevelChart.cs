@@ -6,16 +6,15 @@ public sealed class BadgeLevelChart : BaseChart<BadgeLevelChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Badge_Level_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public BadgeLevelChart()
     {
         var table = new Badge_Level_ChartTable();
-        table.Load(Load(ChartName));
         // Converted in field order; only the three caps may carry thousands commas.
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+        rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Badge_ID), c.Int(t.Max_Level), c.Enum<Enums.StatType>(t.Stat_Type.Trim(), "Stat_Type"),
             c.Stat(t.Min_Stat), c.Stat(t.Max_Stat), c.Real(t.Upgrade_Stat_Correction), c.Real(t.Max_Enchant_Suc_Rate),
             c.Real(t.Min_Enchant_Suc_Rate), c.Real(t.Enchant_Suc_Rate_Decrease),
@@ -25,14 +24,14 @@ public sealed class BadgeLevelChart : BaseChart<BadgeLevelChart>
             c.Long(t.Min_Blacksmith_Will), c.Long(WithoutCommas(t.Max_Blacksmith_Will), "Max_Blacksmith_Will"),
             c.Real(t.Blacksmith_Will_Correction)));
         RequireUniqueKeys(ChartName, "Badge_ID", rows, table.GetLine, static r => r.badgeId);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order (paired by position with the badge list).</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The first row of the badge, or a zeroed row.</summary>
-    public Row Find(int badgeId) => Array.Find(rows, r => r.badgeId == badgeId);
+    public Row Find(int badgeId) => rows.Find(r => r.badgeId == badgeId);
 
     private static string WithoutCommas(string cell) => cell.Replace(",", "", StringComparison.Ordinal);
 

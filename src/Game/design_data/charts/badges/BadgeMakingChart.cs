@@ -6,29 +6,28 @@ public sealed class BadgeMakingChart : BaseChart<BadgeMakingChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Badge_Making_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart, resolving the texts once in the language of this moment; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public BadgeMakingChart()
     {
         var table = new Badge_Making_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) =>
+                rows = Convert(ChartName, table, static (t, c) =>
         {
             var id = c.Int(t.Badge_ID);
             return new Row(id, ChartTexts.Resolve("Mapae_Label_{0}", id), ChartTexts.Resolve("Mapae_Desc_{0}", id),
                 c.Int(t.Unlock_Level));
         });
         RequireUniqueKeys(ChartName, "Badge_ID", rows, table.GetLine, static r => r.badgeId);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The first row of the badge, or a zeroed row.</summary>
-    public Row Find(int badgeId) => Array.Find(rows, r => r.badgeId == badgeId);
+    public Row Find(int badgeId) => rows.Find(r => r.badgeId == badgeId);
 
     /// <summary>One badge.</summary>
     /// <param name="badgeId">The badge's id, also its item id.</param>

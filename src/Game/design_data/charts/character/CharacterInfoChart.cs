@@ -6,24 +6,23 @@ public sealed class CharacterInfoChart : BaseChart<CharacterInfoChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Character_Info_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public CharacterInfoChart()
     {
         var table = new Character_Info_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine,
+                rows = Convert(ChartName, table,
             static (t, c) => new Row(c.Enum<Enums.StatType>(t.ID), c.Stat(t.Value)));
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The first row of the stat type, or a zeroed row.</summary>
-    public Row Find(Enums.StatType statType) => Array.Find(rows, r => r.statType == statType);
+    public Row Find(Enums.StatType statType) => rows.Find(r => r.statType == statType);
 
     /// <summary>One base stat.</summary>
     /// <param name="statType">The stat.</param>

@@ -8,25 +8,24 @@ public sealed class StatLevelChart : BaseChart<StatLevelChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Stat_Level_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public StatLevelChart()
     {
         var table = new Stat_Level_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+                rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Enum<Enums.StatType>(t.Stat_Type), c.Int(t.Max_Level), c.Stat(t.Min_Stat), c.Stat(t.Max_Stat),
             c.Real(t.Stat_Correction), new Coin(c.Long(t.Start_Upgrade_Coin)), c.Real(t.Upgrade_Coin_Correction)));
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order: the trainable stats.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The first row of the stat type, or a zeroed row.</summary>
-    public Row Find(Enums.StatType statType) => Array.Find(rows, r => r.statType == statType);
+    public Row Find(Enums.StatType statType) => rows.Find(r => r.statType == statType);
 
     /// <summary>One trainable stat.</summary>
     /// <param name="statType">The stat.</param>

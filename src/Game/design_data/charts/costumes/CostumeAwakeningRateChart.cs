@@ -6,19 +6,18 @@ public sealed class CostumeAwakeningRateChart : BaseChart<CostumeAwakeningRateCh
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Costume_Awakening_Rate_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public CostumeAwakeningRateChart()
     {
         var table = new Costume_Awakening_Rate_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine,
+                rows = Convert(ChartName, table,
             static (t, c) => new Row(c.Int(t.Tier), c.Real(t.Succes_Rate)));
     }
 
     /// <summary>The first row of the tier, or a zeroed row (rate 0: never succeeds).</summary>
-    public Row Find(int tier) => Array.Find(rows, r => r.tier == tier);
+    public Row Find(int tier) => rows.Find(r => r.tier == tier);
 
     /// <summary>One tier's awakening chance.</summary>
     /// <param name="tier">Costume tier.</param>

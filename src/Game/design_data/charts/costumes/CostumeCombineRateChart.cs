@@ -6,24 +6,23 @@ public sealed class CostumeCombineRateChart : BaseChart<CostumeCombineRateChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Costume_Combine_Rate_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public CostumeCombineRateChart()
     {
         var table = new Costume_Combine_Rate_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) =>
+                rows = Convert(ChartName, table, static (t, c) =>
             new Row(c.Int(t.Combine_Costume_Tier), c.Decimal(t.Combine_Costume_Count), CreateRates(t, c)));
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The first row of the tier, or a zeroed row.</summary>
-    public Row Find(int tier) => Array.Find(rows, r => r.tier == tier);
+    public Row Find(int tier) => rows.Find(r => r.tier == tier);
 
     private static IReadOnlyDictionary<int, float> CreateRates(Costume_Combine_Rate_ChartTable.Row t, ChartCells c) =>
         ChartMap.Freeze(new OrderedDictionary<int, float>

@@ -6,24 +6,23 @@ public sealed class CostumeLevelChart : BaseChart<CostumeLevelChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Costume_Level_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public CostumeLevelChart()
     {
         var table = new Costume_Level_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) =>
+                rows = Convert(ChartName, table, static (t, c) =>
             new Row(c.Int(t.Costume_ID), c.Int(t.Level), CreateStats(t, c), c.Int(t.Costume_Level_Up_Count)));
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The first row of the costume at the level, or a zeroed row.</summary>
-    public Row Find(int costumeId, int level) => Array.Find(rows, r => r.costumeId == costumeId && r.level == level);
+    public Row Find(int costumeId, int level) => rows.Find(r => r.costumeId == costumeId && r.level == level);
 
     // The keys are fixed; the column names are not read as stat names (they are spelled differently).
     private static IReadOnlyDictionary<Enums.StatType, StatValue> CreateStats(Costume_Level_ChartTable.Row t, ChartCells c) =>

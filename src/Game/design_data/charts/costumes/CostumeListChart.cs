@@ -6,32 +6,31 @@ public sealed class CostumeListChart : BaseChart<CostumeListChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Costume_List_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart, resolving each label once in the language of this moment; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public CostumeListChart()
     {
         var table = new Costume_List_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) =>
+                rows = Convert(ChartName, table, static (t, c) =>
         {
             var id = c.Int(t.Costume_ID);
             return new Row(id, ChartTexts.Resolve("Costume_Label_{0}", id), c.Int(t.Tier), c.Int(t.Option_Slot),
                 c.Int(t.Promote_Count));
         });
         RequireUniqueKeys(ChartName, "Costume_ID", rows, table.GetLine, static r => r.costumeId);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order (the costume index everywhere).</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>Every row of the tier, in chart order; empty when none.</summary>
-    public Row[] FindAtTier(int tier) => Array.FindAll(rows, r => r.tier == tier);
+    public Row[] FindAtTier(int tier) => rows.FindAll(r => r.tier == tier);
 
     /// <summary>The first row of the costume id, or a zeroed row.</summary>
-    public Row FindAtId(int costumeId) => Array.Find(rows, r => r.costumeId == costumeId);
+    public Row FindAtId(int costumeId) => rows.Find(r => r.costumeId == costumeId);
 
     /// <summary>The row at a 0-based position; outside the rows throws <see cref="IndexOutOfRangeException"/>.</summary>
     public Row FindAtIndex(int index) => rows[index];

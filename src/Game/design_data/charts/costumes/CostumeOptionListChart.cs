@@ -6,29 +6,28 @@ public sealed class CostumeOptionListChart : BaseChart<CostumeOptionListChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Costume_Option_List_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public CostumeOptionListChart()
     {
         var table = new Costume_Option_List_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+                rows = Convert(ChartName, table, static (t, c) => new Row(
             t.TEXT.Trim(), c.Int(t.Tier), c.Enum<Enums.StatType>(t.Stat_Type), c.Real(t.Stat_Min_Value),
             c.Real(t.Stat_Max_Value), c.Real(t.Option_Rate)));
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>Every row of the tier, in chart order (repeats kept); empty when none.</summary>
-    public Row[] Find(int tier) => Array.FindAll(rows, r => r.tier == tier);
+    public Row[] Find(int tier) => rows.FindAll(r => r.tier == tier);
 
     /// <summary>The first row of the tier and stat type, or a zeroed row.</summary>
     public Row Find(int tier, Enums.StatType statType) =>
-        Array.Find(rows, r => r.tier == tier && r.statType == statType);
+        rows.Find(r => r.tier == tier && r.statType == statType);
 
     /// <summary>One option a costume of a tier can roll.</summary>
     /// <param name="label">The designers' note, trimmed.</param>

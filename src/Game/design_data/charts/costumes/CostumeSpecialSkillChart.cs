@@ -6,26 +6,25 @@ public sealed class CostumeSpecialSkillChart : BaseChart<CostumeSpecialSkillChar
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Costume_Special_Skill_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public CostumeSpecialSkillChart()
     {
         var table = new Costume_Special_Skill_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+                rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Costume_ID), c.Int(t.Costume_Special_Skill_ID), t.TEXT.Trim(), CreateStats(t, c),
             ChartCells.Flag(t.Double_Att), ChartCells.Flag(t.Dragon_Force_Att)));
         RequireUniqueKeys(ChartName, "Costume_ID", rows, table.GetLine, static r => r.costumeId);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The first row of the costume, or a zeroed row (whose costume id is 0: no special skill).</summary>
-    public Row Find(int costumeId) => Array.Find(rows, r => r.costumeId == costumeId);
+    public Row Find(int costumeId) => rows.Find(r => r.costumeId == costumeId);
 
     // Each stat column is named exactly like its stat type; the two flag columns stay out of the map.
     private static IReadOnlyDictionary<Enums.StatType, StatValue> CreateStats(Costume_Special_Skill_ChartTable.Row t,

@@ -6,29 +6,28 @@ public sealed class ItemCollectionListChart : BaseChart<ItemCollectionListChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Item_Collection_List_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public ItemCollectionListChart()
     {
         var table = new Item_Collection_List_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+                rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Collection_ID), c.Int(t.Tier), t.TEXT, c.Enum<Enums.StatType>(t.Status_Type), c.Real(t.Status_Value),
             CreateRegisterMeterials(t, c)));
         RequireUniqueKeys(ChartName, "Collection_ID", rows, table.GetLine, static r => r.collectionId);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>Every row of the tier, in chart order; empty when none.</summary>
-    public Row[] FindAtTier(int tier) => Array.FindAll(rows, r => r.tier == tier);
+    public Row[] FindAtTier(int tier) => rows.FindAll(r => r.tier == tier);
 
     /// <summary>The first row of the collection, or a zeroed row.</summary>
-    public Row FindAtId(int id) => Array.Find(rows, r => r.collectionId == id);
+    public Row FindAtId(int id) => rows.Find(r => r.collectionId == id);
 
     /// <summary>
     /// The materials of one row: each pair's count is read; a count of at least 1 reads the id and sets its entry (a

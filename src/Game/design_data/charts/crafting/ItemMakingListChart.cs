@@ -6,15 +6,14 @@ public sealed class ItemMakingListChart : BaseChart<ItemMakingListChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Item_Making_List_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart, resolving the crafted items' texts once; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public ItemMakingListChart()
     {
         var table = new Item_Making_List_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) =>
+                rows = Convert(ChartName, table, static (t, c) =>
         {
             var recipe = c.Int(t.Item_Making_ID);
             var made = c.Int(t.Take_Item_ID);
@@ -25,14 +24,14 @@ public sealed class ItemMakingListChart : BaseChart<ItemMakingListChart>
                 made, madeCount, material, materialCount);
         });
         RequireUniqueKeys(ChartName, "Item_Making_ID", rows, table.GetLine, static r => r.itemMakingId);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The first row of the recipe, or a zeroed row.</summary>
-    public Row Find(int itemMakingId) => Array.Find(rows, r => r.itemMakingId == itemMakingId);
+    public Row Find(int itemMakingId) => rows.Find(r => r.itemMakingId == itemMakingId);
 
     /// <summary>One recipe.</summary>
     /// <param name="itemMakingId">The recipe's id.</param>

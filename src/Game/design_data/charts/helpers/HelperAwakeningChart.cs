@@ -6,22 +6,21 @@ public sealed class HelperAwakeningChart : BaseChart<HelperAwakeningChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Helper_Awakening_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public HelperAwakeningChart()
     {
         var table = new Helper_Awakening_ChartTable();
-        table.Load(Load(ChartName));
         // The cost items are fixed (holy and brave crystals); their id columns are not read.
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+        rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Helper_ID), c.Int(t.Awakening_Item_1_Count), c.Int(t.Awakening_Item_2_Count),
             c.Real(t.Awakening_Suc_Rate), c.Real(t.Awakening_Fail_Rate)));
         RequireUniqueKeys(ChartName, "Helper_ID", rows, table.GetLine, static r => r.helperId);
     }
 
     /// <summary>The first row of the helper, or a zeroed row (no cost, rate 0).</summary>
-    public Row Find(int helperId) => Array.Find(rows, r => r.helperId == helperId);
+    public Row Find(int helperId) => rows.Find(r => r.helperId == helperId);
 
     /// <summary>One helper's awakening.</summary>
     /// <param name="helperId">The helper priced.</param>

@@ -6,15 +6,14 @@ public sealed class HelperListChart : BaseChart<HelperListChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Helper_List_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart, resolving each label once in the language of this moment; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public HelperListChart()
     {
         var table = new Helper_List_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) =>
+                rows = Convert(ChartName, table, static (t, c) =>
         {
             var id = c.Int(t.Helper_ID);
             var label = ChartTexts.Resolve("Servant_Label_{0}", id);
@@ -41,7 +40,7 @@ public sealed class HelperListChart : BaseChart<HelperListChart>
                 strMin, strMax, strAwake, intMin, intMax, intAwake, coinMin, coinMax, coinAwake, expMin, expMax, expAwake);
         });
         RequireUniqueKeys(ChartName, "Helper_ID", rows, table.GetLine, static r => r.id);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order (the order of the helper list everywhere).</summary>
@@ -51,7 +50,7 @@ public sealed class HelperListChart : BaseChart<HelperListChart>
     public Row FindAtIndex(int index) => rows[index];
 
     /// <summary>The first row of the helper id, or a zeroed row.</summary>
-    public Row FindAtId(int id) => Array.Find(rows, r => r.id == id);
+    public Row FindAtId(int id) => rows.Find(r => r.id == id);
 
     /// <summary>One helper. The four percent stats are given as min (stat level 1) and max before and after awakening.</summary>
     /// <param name="id">The helper's id, also its item id.</param>

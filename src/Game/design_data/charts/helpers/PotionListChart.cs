@@ -6,27 +6,26 @@ public sealed class PotionListChart : BaseChart<PotionListChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Potion_List_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public PotionListChart()
     {
         var table = new Potion_List_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+                rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Item_ID), t.Name, t.Detail_Option_Text,
             c.List(t.Stat_Types, CellRules.ParseEnum<Enums.StatType>, "a list of stat types"),
             c.Real(t.Recovery_Per) / 100f, c.Real(t.Duration)));
         RequireUniqueKeys(ChartName, "Item_ID", rows, table.GetLine, static r => r.potionId);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The first row of the potion, or a zeroed row.</summary>
-    public Row Find(int potionId) => Array.Find(rows, r => r.potionId == potionId);
+    public Row Find(int potionId) => rows.Find(r => r.potionId == potionId);
 
     /// <summary>One potion.</summary>
     /// <param name="potionId">The potion's item id.</param>

@@ -12,11 +12,10 @@ public sealed class PotionSettingChart : BaseChart<PotionSettingChart>
     public PotionSettingChart()
     {
         var table = new Potion_Setting_ChartTable();
-        table.Load(Load(ChartName));
-        var rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+                var rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Potion_Setting_ID), t.Name, t.Description,
             c.List(t.Potion_IDs, CellRules.ParseInt, "a list of integers")));
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order: position 0 health, 1 mana, 2 speed.</summary>

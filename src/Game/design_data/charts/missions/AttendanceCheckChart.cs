@@ -12,9 +12,8 @@ public sealed class AttendanceCheckChart : BaseChart<AttendanceCheckChart>
     public AttendanceCheckChart()
     {
         var table = new Attendance_Check_ChartTable();
-        table.Load(Load(ChartName));
-        all = Array.AsReadOnly(Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
-            c.Int(t.Attendance_Check_ID), c.Int(t.Reward_Item_ID), c.Int(t.Reward_Item_Count))));
+                all = Convert(ChartName, table, static (t, c) => new Row(
+            c.Int(t.Attendance_Check_ID), c.Int(t.Reward_Item_ID), c.Int(t.Reward_Item_Count)));
     }
 
     /// <summary>All rows in chart order, one per day.</summary>

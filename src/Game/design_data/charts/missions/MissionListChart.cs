@@ -6,15 +6,14 @@ public sealed class MissionListChart : BaseChart<MissionListChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Mission_List_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart, resolving each label once; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public MissionListChart()
     {
         var table = new Mission_List_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) =>
+                rows = Convert(ChartName, table, static (t, c) =>
         {
             var id = c.Int(t.Mission_ID);
             var category = c.Enum<Enums.MissionCategoryType>(t.Mission_Category);
@@ -24,14 +23,14 @@ public sealed class MissionListChart : BaseChart<MissionListChart>
                 c.Int(t.Reward_Item_Count));
         });
         RequireUniqueKeys(ChartName, "Mission_ID", rows, table.GetLine, static r => r.missionId);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>Every row of the category, in chart order; empty when none.</summary>
-    public Row[] Find(Enums.MissionCategoryType categoryType) => Array.FindAll(rows, r => r.categoryType == categoryType);
+    public Row[] Find(Enums.MissionCategoryType categoryType) => rows.FindAll(r => r.categoryType == categoryType);
 
     /// <summary>One mission.</summary>
     /// <param name="missionId">The mission's id.</param>

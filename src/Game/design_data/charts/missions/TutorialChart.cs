@@ -6,15 +6,14 @@ public sealed class TutorialChart : BaseChart<TutorialChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Tutorial_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart, resolving each description once; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public TutorialChart()
     {
         var table = new Tutorial_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) =>
+                rows = Convert(ChartName, table, static (t, c) =>
         {
             var id = c.Int(t.Tutorial_ID);
             var key = t.Tutorial_Key.Trim();
@@ -22,18 +21,18 @@ public sealed class TutorialChart : BaseChart<TutorialChart>
             return new Row(id, key, description, c.Int(t.Count), c.Int(t.Reward_Item_ID), c.Int(t.Reward_Item_Count));
         });
         RequireUniqueKeys(ChartName, "Tutorial_ID", rows, table.GetLine, static r => r.tutorialId);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The first row of the quest, or a zeroed row.</summary>
-    public Row FindAtId(int tutorialId) => Array.Find(rows, r => r.tutorialId == tutorialId);
+    public Row FindAtId(int tutorialId) => rows.Find(r => r.tutorialId == tutorialId);
 
     /// <summary>Every row of the action key (ordinal), in chart order; empty when none.</summary>
     public Row[] FindAtKey(string? key) =>
-        Array.FindAll(rows, r => string.Equals(r.tutorialKey, key, StringComparison.Ordinal));
+        rows.FindAll(r => string.Equals(r.tutorialKey, key, StringComparison.Ordinal));
 
     /// <summary>One guide quest.</summary>
     /// <param name="tutorialId">The quest's id.</param>

@@ -12,9 +12,8 @@ public sealed class ShopCostumeGachaChart : BaseChart<ShopCostumeGachaChart>
     public ShopCostumeGachaChart()
     {
         var table = new Shop_Costume_Gacha_ChartTable();
-        table.Load(Load(ChartName));
-        all = Array.AsReadOnly(Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
-            c.Int(t.Shop_Costume_Gacha_ID), c.Int(t.Gacha_Count), c.Int(t.Goods_ID), c.Int(t.Goods_Count))));
+                all = Convert(ChartName, table, static (t, c) => new Row(
+            c.Int(t.Shop_Costume_Gacha_ID), c.Int(t.Gacha_Count), c.Int(t.Goods_ID), c.Int(t.Goods_Count)));
     }
 
     /// <summary>All rows in chart order; button i is row i.</summary>

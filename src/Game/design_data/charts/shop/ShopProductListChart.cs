@@ -12,10 +12,9 @@ public sealed class ShopProductListChart : BaseChart<ShopProductListChart>
     public ShopProductListChart()
     {
         var table = new Shop_Product_List_ChartTable();
-        table.Load(Load(ChartName));
-        all = Array.AsReadOnly(Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+                all = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Item_ID), c.Int(t.Item_Count), t.Name, t.Desc, c.Int(t.Cost_ID), c.Int(t.Cost_Count),
-            c.Int(t.Limit_Purchase_Count))));
+            c.Int(t.Limit_Purchase_Count)));
     }
 
     /// <summary>All rows in chart order.</summary>

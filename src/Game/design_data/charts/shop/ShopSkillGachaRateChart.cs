@@ -12,9 +12,8 @@ public sealed class ShopSkillGachaRateChart : BaseChart<ShopSkillGachaRateChart>
     public ShopSkillGachaRateChart()
     {
         var table = new Shop_Skill_Gacha_Rate_ChartTable();
-        table.Load(Load(ChartName));
-        all = Array.AsReadOnly(Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
-            c.Int(t.Shop_Skill_Gacha_ID), c.Int(t.Gacha_Level), 0, CreateTierRates(t, c), CreateRatingRates())));
+                all = Convert(ChartName, table, static (t, c) => new Row(
+            c.Int(t.Shop_Skill_Gacha_ID), c.Int(t.Gacha_Level), 0, CreateTierRates(t, c), CreateRatingRates()));
     }
 
     /// <summary>All rows in chart order, one per level.</summary>

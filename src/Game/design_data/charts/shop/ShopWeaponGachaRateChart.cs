@@ -12,10 +12,9 @@ public sealed class ShopWeaponGachaRateChart : BaseChart<ShopWeaponGachaRateChar
     public ShopWeaponGachaRateChart()
     {
         var table = new Shop_Weapon_Gacha_Rate_ChartTable();
-        table.Load(Load(ChartName));
-        all = Array.AsReadOnly(Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+                all = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Shop_Weapon_Gacha_ID), c.Int(t.Gacha_Level), c.Int(t.Gacha_EXP), CreateTierRates(t, c),
-            CreateRatingRates(t, c))));
+            CreateRatingRates(t, c)));
     }
 
     /// <summary>All rows in chart order, one per level.</summary>

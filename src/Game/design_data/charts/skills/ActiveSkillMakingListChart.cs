@@ -6,15 +6,14 @@ public sealed class ActiveSkillMakingListChart : BaseChart<ActiveSkillMakingList
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Active_Skill_Making_List_Chart";
 
-    private readonly SkillMakingListRow[] rows;
+    private readonly ChartRows<SkillMakingListRow> rows;
     private readonly IReadOnlyList<SkillMakingListRow> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public ActiveSkillMakingListChart()
     {
         var table = new Active_Skill_Making_List_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new SkillMakingListRow(
+                rows = Convert(ChartName, table, static (t, c) => new SkillMakingListRow(
             c.Int(t.Skill_ID), c.Int(t.Tier), t.Name, t.Option_Text, t.Detail_Option_Text,
             DescriptionNames(t.Detail_Option_Stat_Types), true,
             SkillMakingListRow.Materials(c,
@@ -24,7 +23,7 @@ public sealed class ActiveSkillMakingListChart : BaseChart<ActiveSkillMakingList
                 (t.Making_Item_4_ID, t.Making_Item_4_Count, "Making_Item_4_ID", "Making_Item_4_Count"),
                 (t.Making_Item_5_ID, t.Making_Item_5_Count, "Making_Item_5_ID", "Making_Item_5_Count"))));
         RequireUniqueKeys(ChartName, "Skill_ID", rows, table.GetLine, static r => r.skillId);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
@@ -34,7 +33,7 @@ public sealed class ActiveSkillMakingListChart : BaseChart<ActiveSkillMakingList
     public SkillMakingListRow FindAtIndex(int index) => rows[index];
 
     /// <summary>The first row of the skill, or a zeroed row.</summary>
-    public SkillMakingListRow FindAtId(int skillId) => Array.Find(rows, r => r.skillId == skillId);
+    public SkillMakingListRow FindAtId(int skillId) => rows.Find(r => r.skillId == skillId);
 
     // Empty pieces are dropped, then each piece is trimmed: a piece of blanks alone stays as an empty name.
     private static IReadOnlyList<string> DescriptionNames(string cell) =>

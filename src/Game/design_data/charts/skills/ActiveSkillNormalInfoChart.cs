@@ -6,15 +6,14 @@ public sealed class ActiveSkillNormalInfoChart : BaseChart<ActiveSkillNormalInfo
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Active_Skill_Normal_Info_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public ActiveSkillNormalInfoChart()
     {
         var table = new Active_Skill_Normal_Info_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+                rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Skill_ID), c.Int(t.Level), c.Stat(t.Use_Mp), c.Int(t.Skill_Level_Up_Count), c.Real(t.Skill_CoolTime),
             c.Enum<Enums.SkillType>(t.Skill_Att_Type),
             // Empty pieces are kept so that a doubled or trailing comma fails instead of vanishing.
@@ -22,17 +21,17 @@ public sealed class ActiveSkillNormalInfoChart : BaseChart<ActiveSkillNormalInfo
             c.Stat(t.Att_Damage_Per), c.Real(t.Att_Range), c.Real(t.Att_Duration), c.Int(t.Att_Monster),
             c.Int(t.Hit_Count), c.Real(t.Bullet_Range), c.Int(t.Skill_Create_Count), c.Real(t.Bullet_Duration),
             c.Real(t.Bullet_Att_Tick)));
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The skill's level rows in chart order; empty when none.</summary>
-    public Row[] Find(int skillId) => Array.FindAll(rows, r => r.skillId == skillId);
+    public Row[] Find(int skillId) => rows.FindAll(r => r.skillId == skillId);
 
     /// <summary>The first row of the skill at the level, or a zeroed row.</summary>
-    public Row Find(int skillId, int level) => Array.Find(rows, r => r.skillId == skillId && r.level == level);
+    public Row Find(int skillId, int level) => rows.Find(r => r.skillId == skillId && r.level == level);
 
     /// <summary>One active skill at one level.</summary>
     /// <param name="skillId">The active skill.</param>

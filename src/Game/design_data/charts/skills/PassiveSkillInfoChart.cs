@@ -6,29 +6,28 @@ public sealed class PassiveSkillInfoChart : BaseChart<PassiveSkillInfoChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Passive_Skill_Info_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public PassiveSkillInfoChart()
     {
         var table = new Passive_Skill_Info_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+                rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Skill_ID), c.Int(t.Level), c.Enum<Enums.StatType>(t.Stat_Type), c.Stat(t.Stat_Value),
             c.Int(t.Skill_Level_Up_Count)));
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The skill's level rows in chart order; empty when none.</summary>
-    public Row[] Find(int skillId) => Array.FindAll(rows, r => r.skillId == skillId);
+    public Row[] Find(int skillId) => rows.FindAll(r => r.skillId == skillId);
 
     /// <summary>The first row of the skill at the level, or a zeroed row.</summary>
     public Row FindAtIdAndLevel(int skillId, int level) =>
-        Array.Find(rows, r => r.skillId == skillId && r.level == level);
+        rows.Find(r => r.skillId == skillId && r.level == level);
 
     /// <summary>One passive skill at one level.</summary>
     /// <param name="skillId">The passive skill.</param>

@@ -12,8 +12,7 @@ public sealed class PassiveSkillMakingListChart : BaseChart<PassiveSkillMakingLi
     public PassiveSkillMakingListChart()
     {
         var table = new Passive_Skill_Making_List_ChartTable();
-        table.Load(Load(ChartName));
-        var rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new SkillMakingListRow(
+                var rows = Convert(ChartName, table, static (t, c) => new SkillMakingListRow(
             c.Int(t.Skill_ID), c.Int(t.Tier), t.Name, t.Option_Text, t.Detail_Option_Text, null, false,
             SkillMakingListRow.Materials(c,
                 (t.Making_Item_1_ID, t.Making_Item_1_Count, "Making_Item_1_ID", "Making_Item_1_Count"),
@@ -22,7 +21,7 @@ public sealed class PassiveSkillMakingListChart : BaseChart<PassiveSkillMakingLi
                 (t.Making_Item_4_ID, t.Making_Item_4_Count, "Making_Item_4_ID", "Making_Item_4_Count"),
                 (t.Making_Item_5_ID, t.Making_Item_5_Count, "Making_Item_5_ID", "Making_Item_5_Count"))));
         RequireUniqueKeys(ChartName, "Skill_ID", rows, table.GetLine, static r => r.skillId);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>

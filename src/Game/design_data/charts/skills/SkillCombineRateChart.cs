@@ -6,15 +6,14 @@ public sealed class SkillCombineRateChart : BaseChart<SkillCombineRateChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Skill_Combine_Rate_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public SkillCombineRateChart()
     {
         var table = new Skill_Combine_Rate_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+                rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Combine_Skill_Tier), c.Decimal(t.Combine_Skill_Count),
             ChartMap.Freeze(new OrderedDictionary<int, float>
             {
@@ -24,14 +23,14 @@ public sealed class SkillCombineRateChart : BaseChart<SkillCombineRateChart>
                 [4] = c.Real(t.Result_Skill_4_Tier_Rate),
                 [5] = c.Real(t.Result_Skill_5_Tier_Rate),
             })));
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The first row of the tier, or a zeroed row.</summary>
-    public Row Find(int tier) => Array.Find(rows, r => r.tier == tier);
+    public Row Find(int tier) => rows.Find(r => r.tier == tier);
 
     /// <summary>One tier's combine recipe.</summary>
     /// <param name="tier">The tier of the skills combined.</param>

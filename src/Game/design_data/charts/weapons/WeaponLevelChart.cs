@@ -11,15 +11,14 @@ public sealed class WeaponLevelChart : BaseChart<WeaponLevelChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Weapon_Level_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public WeaponLevelChart()
     {
         var table = new Weapon_Level_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) =>
+                rows = Convert(ChartName, table, static (t, c) =>
         {
             var weaponId = c.Int(t.Weapon_ID);
             var maxLevel = c.Int(t.Max_Level);
@@ -43,14 +42,14 @@ public sealed class WeaponLevelChart : BaseChart<WeaponLevelChart>
             return new Row(weaponId, maxLevel, cost, costIncrease, mountMin, mountIncrease, holdMin, holdIncrease);
         });
         RequireUniqueKeys(ChartName, "Weapon_ID", rows, table.GetLine, static r => r.weaponId);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The first row of the weapon id, or a zeroed row (no maps).</summary>
-    public Row Find(int weaponId) => Array.Find(rows, r => r.weaponId == weaponId);
+    public Row Find(int weaponId) => rows.Find(r => r.weaponId == weaponId);
 
     // A group's columns are named prefix + stat type, with "_Correction" for the exponent; the names are made once,
     // not for every cell of every row.

@@ -6,18 +6,17 @@ public sealed class WeaponListChart : BaseChart<WeaponListChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Weapon_List_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public WeaponListChart()
     {
         var table = new Weapon_List_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+                rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Weapon_ID), t.TEXT.Trim(), c.Int(t.Tier), c.Int(t.Rating), c.Decimal(t.Promote_Count)));
         RequireUniqueKeys(ChartName, "Weapon_ID", rows, table.GetLine, static r => r.weaponId);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order (the order of the weapon list everywhere).</summary>
@@ -27,10 +26,10 @@ public sealed class WeaponListChart : BaseChart<WeaponListChart>
     public Row FindAtIndex(int index) => rows[index];
 
     /// <summary>The first row of the weapon id, or a zeroed row.</summary>
-    public Row FindAtId(int weaponId) => Array.Find(rows, r => r.weaponId == weaponId);
+    public Row FindAtId(int weaponId) => rows.Find(r => r.weaponId == weaponId);
 
     /// <summary>Every row of the tier, in chart order; empty when none.</summary>
-    public Row[] FindAtTier(int tier) => Array.FindAll(rows, r => r.tier == tier);
+    public Row[] FindAtTier(int tier) => rows.FindAll(r => r.tier == tier);
 
     /// <summary>One weapon.</summary>
     /// <param name="weaponId">The weapon's id, also its item id.</param>

@@ -6,20 +6,19 @@ public sealed class MapGoodsDropChart : BaseChart<MapGoodsDropChart>
     /// <summary>The CSV chart read: its table's name without "Table".</summary>
     public static readonly string ChartName = nameof(Map_Goods_Drop_ChartTable).Replace("Table", "", StringComparison.Ordinal);
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public MapGoodsDropChart()
     {
         var table = new Map_Goods_Drop_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+                rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Map_ID), c.Enum<Enums.ItemType>(t.Item_Type), c.Real(t.Drop_Rate), c.Int(t.Drop_Min),
             c.Int(t.Drop_Max)));
     }
 
     /// <summary>Every row of the map, in chart order; empty when none.</summary>
-    public Row[] Find(int mapId) => Array.FindAll(rows, r => r.mapId == mapId);
+    public Row[] Find(int mapId) => rows.FindAll(r => r.mapId == mapId);
 
     /// <summary>One goods drop of a map.</summary>
     /// <param name="mapId">The map.</param>

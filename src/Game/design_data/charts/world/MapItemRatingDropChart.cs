@@ -12,9 +12,8 @@ public sealed class MapItemRatingDropChart : BaseChart<MapItemRatingDropChart>
     public MapItemRatingDropChart()
     {
         var table = new Map_Item_Rating_Drop_ChartTable();
-        table.Load(Load(ChartName));
-        all = Array.AsReadOnly(Convert(ChartName, table.GetRowList(), table.GetLine,
-            static (t, c) => new Row(c.Int(t.Rating), c.Real(t.Drop_Rate))));
+                all = Convert(ChartName, table,
+            static (t, c) => new Row(c.Int(t.Rating), c.Real(t.Drop_Rate)));
     }
 
     /// <summary>All rows in chart order.</summary>

@@ -6,29 +6,28 @@ public sealed class MapListChart : BaseChart<MapListChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Map_List_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public MapListChart()
     {
         var table = new Map_List_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+                rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Map_ID), c.Int(t.Theme_No), c.Int(t.Stage_No), t.TEXT.Trim()));
         RequireUniqueKeys(ChartName, "Map_ID", rows, table.GetLine, static r => r.mapId);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The first row of the map, or a zeroed row.</summary>
-    public Row FindAtMapId(int mapId) => Array.Find(rows, r => r.mapId == mapId);
+    public Row FindAtMapId(int mapId) => rows.Find(r => r.mapId == mapId);
 
     /// <summary>The first row of the theme and stage, or a zeroed row (map id 0).</summary>
     public Row FindAtThemeNoAndStageNo(int themeNo, int stageNo) =>
-        Array.Find(rows, r => r.themeNo == themeNo && r.stageNo == stageNo);
+        rows.Find(r => r.themeNo == themeNo && r.stageNo == stageNo);
 
     /// <summary>One map.</summary>
     /// <param name="mapId">Map id, the key of every other map chart.</param>

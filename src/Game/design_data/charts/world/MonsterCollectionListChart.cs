@@ -6,30 +6,29 @@ public sealed class MonsterCollectionListChart : BaseChart<MonsterCollectionList
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Monster_Collection_List_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public MonsterCollectionListChart()
     {
         var table = new Monster_Collection_List_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) => new Row(
+                rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Monster_Collection_ID), t.TEXT, c.Int(t.Monster_ID), t.TEXT, c.Enum<Enums.StatType>(t.Status_Type),
             c.Real(t.Min_Status), c.Real(t.Increase_Status), c.Int(t.Min_Monster_Count), c.Int(t.Increase_Monster_Count),
             c.Int(t.Min_Collection_Level), c.Int(t.Max_Collection_Level)));
         RequireUniqueKeys(ChartName, "Monster_Collection_ID", rows, table.GetLine, static r => r.collectionId);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The first row of the collection, or a zeroed row.</summary>
-    public Row FindAtCollectionId(int collectionId) => Array.Find(rows, r => r.collectionId == collectionId);
+    public Row FindAtCollectionId(int collectionId) => rows.Find(r => r.collectionId == collectionId);
 
     /// <summary>The first row of the monster, or a zeroed row (collection id 0).</summary>
-    public Row FindAtMonsterId(int monsterId) => Array.Find(rows, r => r.monsterId == monsterId);
+    public Row FindAtMonsterId(int monsterId) => rows.Find(r => r.monsterId == monsterId);
 
     /// <summary>One monster collection.</summary>
     /// <param name="collectionId">Collection id, the key of its save row.</param>

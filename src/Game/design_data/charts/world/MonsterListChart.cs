@@ -6,15 +6,14 @@ public sealed class MonsterListChart : BaseChart<MonsterListChart>
     /// <summary>The CSV chart read.</summary>
     public const string ChartName = "Monster_List_Chart";
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public MonsterListChart()
     {
         var table = new Monster_List_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) =>
+                rows = Convert(ChartName, table, static (t, c) =>
         {
             var id = c.Int(t.Mon_ID);
             var strength = new StatValue(c.GroupedDecimal(t.Att_Dam));
@@ -24,14 +23,14 @@ public sealed class MonsterListChart : BaseChart<MonsterListChart>
             return new Row(id, t.TEXT, strength, health, experience, attackSpeed);
         });
         RequireUniqueKeys(ChartName, "Mon_ID", rows, table.GetLine, static r => r.monsterId);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The first row of the monster, or a zeroed row.</summary>
-    public Row Find(int monsterId) => Array.Find(rows, r => r.monsterId == monsterId);
+    public Row Find(int monsterId) => rows.Find(r => r.monsterId == monsterId);
 
     /// <summary>One monster kind.</summary>
     /// <param name="monsterId">The monster id.</param>

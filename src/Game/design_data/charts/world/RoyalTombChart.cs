@@ -12,15 +12,14 @@ public sealed class RoyalTombChart : BaseChart<RoyalTombChart>
     /// <summary>Every floor costs this many to enter.</summary>
     public const int ChallengeCostCount = 10000;
 
-    private readonly Row[] rows;
+    private readonly ChartRows<Row> rows;
     private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public RoyalTombChart()
     {
         var table = new Royal_Tomb_ChartTable();
-        table.Load(Load(ChartName));
-        rows = Convert(ChartName, table.GetRowList(), table.GetLine, static (t, c) =>
+                rows = Convert(ChartName, table, static (t, c) =>
         {
             var floor = c.Int(t.Royal_Tomb_Floor);
             var rewardId = c.Int(t.Reward_Item_ID);
@@ -33,14 +32,14 @@ public sealed class RoyalTombChart : BaseChart<RoyalTombChart>
                 ChallengeCostId, ChallengeCostCount, limit);
         });
         RequireUniqueKeys(ChartName, "Royal_Tomb_Floor", rows, table.GetLine, static r => r.floor);
-        all = Array.AsReadOnly(rows);
+        all = rows;
     }
 
     /// <summary>All rows in chart order, one per floor.</summary>
     public IReadOnlyList<Row> GetAll() => all;
 
     /// <summary>The first row of the floor, or a zeroed row (no lists, cost 0 of item 0).</summary>
-    public Row Find(int floor) => Array.Find(rows, r => r.floor == floor);
+    public Row Find(int floor) => rows.Find(r => r.floor == floor);
 
     /// <summary>One floor.</summary>
     /// <param name="floor">Floor number.</param>
