@@ -23,20 +23,9 @@ namespace Tolvar.Desktop.Tests.Economy;
 /// (docs/screens is where they are published).
 /// </summary>
 [Collection(GpuCollection.Name)]
-public sealed class CollectionScreenshotTests(GpuFixture gpu, ITestOutputHelper output) : IDisposable
+public sealed class CollectionScreenshotTests(GpuFixture gpu, ITestOutputHelper output) : ScreenTest("tolvar-screens-")
 {
     private static readonly Tolvar.Engine.Rect MenuArea = new(0, 600, 632, 680);
-
-    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tolvar-screens-");
-
-    public void Dispose()
-    {
-        SQLiteService.Close();
-        StageManager.Reset();
-        Character.ResetInstance();
-        EngineRuntime.ResetCurrent();
-        data.Delete(recursive: true);
-    }
 
     [Fact]
     public void Collection_pictures_show_tiles_a_panel_the_tiers_and_a_tier_list()

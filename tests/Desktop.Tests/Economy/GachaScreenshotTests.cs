@@ -24,19 +24,8 @@ namespace Tolvar.Desktop.Tests.Economy;
 /// the weapon rates at a middle level and the skill page. TOLVAR_SCREENS keeps the pictures (docs/screens publishes them).
 /// </summary>
 [Collection(GpuCollection.Name)]
-public sealed class GachaScreenshotTests(GpuFixture gpu, ITestOutputHelper output) : IDisposable
+public sealed class GachaScreenshotTests(GpuFixture gpu, ITestOutputHelper output) : ScreenTest("tolvar-gacha-screens-")
 {
-    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tolvar-gacha-screens-");
-
-    public void Dispose()
-    {
-        SQLiteService.Close();
-        StageManager.Reset();
-        Character.ResetInstance();
-        EngineRuntime.ResetCurrent();
-        data.Delete(recursive: true);
-    }
-
     [Fact]
     public void Gacha_pictures_show_the_page_the_cards_the_rates_and_the_skill_page()
     {

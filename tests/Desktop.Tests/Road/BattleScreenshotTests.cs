@@ -28,19 +28,8 @@ namespace Tolvar.Desktop.Tests.Road;
 /// (docs/screens is where they are published).
 /// </summary>
 [Collection(GpuCollection.Name)]
-public sealed class BattleScreenshotTests(GpuFixture gpu, ITestOutputHelper output) : IDisposable
+public sealed class BattleScreenshotTests(GpuFixture gpu, ITestOutputHelper output) : ScreenTest("tolvar-screens-")
 {
-    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tolvar-screens-");
-
-    public void Dispose()
-    {
-        SQLiteService.Close();
-        StageManager.Reset();
-        Character.ResetInstance();
-        EngineRuntime.ResetCurrent();
-        data.Delete(recursive: true);
-    }
-
     [Fact]
     public void Battle_pictures_show_the_field_the_panels_the_popup_and_the_toast()
     {

@@ -20,19 +20,8 @@ namespace Tolvar.Desktop.Tests.Road;
 /// pictures are kept there (docs/screens is where they are published).
 /// </summary>
 [Collection(GpuCollection.Name)]
-public sealed class CostumeScreenshotTests(GpuFixture gpu, ITestOutputHelper output) : IDisposable
+public sealed class CostumeScreenshotTests(GpuFixture gpu, ITestOutputHelper output) : ScreenTest("tolvar-costume-screens-")
 {
-    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tolvar-costume-screens-");
-
-    public void Dispose()
-    {
-        SQLiteService.Close();
-        StageManager.Reset();
-        Character.ResetInstance();
-        EngineRuntime.ResetCurrent();
-        data.Delete(recursive: true);
-    }
-
     [Fact]
     public void Costume_pictures_show_the_list_the_pages_and_every_popup()
     {

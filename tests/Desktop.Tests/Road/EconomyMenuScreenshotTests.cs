@@ -24,19 +24,8 @@ namespace Tolvar.Desktop.Tests.Road;
 /// checks what a player relies on. With TOLVAR_SCREENS set to a folder the pictures are kept there (docs/screens).
 /// </summary>
 [Collection(GpuCollection.Name)]
-public sealed class EconomyMenuScreenshotTests(GpuFixture gpu, ITestOutputHelper output) : IDisposable
+public sealed class EconomyMenuScreenshotTests(GpuFixture gpu, ITestOutputHelper output) : ScreenTest("tolvar-menus-")
 {
-    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tolvar-menus-");
-
-    public void Dispose()
-    {
-        SQLiteService.Close();
-        StageManager.Reset();
-        Character.ResetInstance();
-        EngineRuntime.ResetCurrent();
-        data.Delete(recursive: true);
-    }
-
     [Fact]
     public void The_map_the_tomb_and_the_mission_pages_open_over_the_battle_and_popups_close_first()
     {

@@ -26,19 +26,8 @@ namespace Tolvar.Desktop.Tests.Road;
 /// the pictures are kept there (docs/screens is where they are published).
 /// </summary>
 [Collection(GpuCollection.Name)]
-public sealed class MenuScreenshotTests(GpuFixture gpu, ITestOutputHelper output) : IDisposable
+public sealed class MenuScreenshotTests(GpuFixture gpu, ITestOutputHelper output) : ScreenTest("tolvar-menus-")
 {
-    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tolvar-menus-");
-
-    public void Dispose()
-    {
-        SQLiteService.Close();
-        StageManager.Reset();
-        Character.ResetInstance();
-        EngineRuntime.ResetCurrent();
-        data.Delete(recursive: true);
-    }
-
     [Fact]
     public void Menu_pictures_show_the_training_rows_the_weapon_list_and_the_upgrade_pages()
     {

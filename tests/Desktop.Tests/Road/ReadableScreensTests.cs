@@ -29,19 +29,8 @@ namespace Tolvar.Desktop.Tests.Road;
 /// to a folder the pictures are kept there (docs/screens is where they are published).
 /// </summary>
 [Collection(GpuCollection.Name)]
-public sealed class ReadableScreensTests(GpuFixture gpu, ITestOutputHelper output) : IDisposable
+public sealed class ReadableScreensTests(GpuFixture gpu, ITestOutputHelper output) : ScreenTest("tolvar-readable-")
 {
-    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tolvar-readable-");
-
-    public void Dispose()
-    {
-        SQLiteService.Close();
-        StageManager.Reset();
-        Character.ResetInstance();
-        EngineRuntime.ResetCurrent();
-        data.Delete(recursive: true);
-    }
-
     private string Folder => Environment.GetEnvironmentVariable("TOLVAR_SCREENS") is { Length: > 0 } keep ? keep : data.FullName;
 
     [Fact]
