@@ -10,7 +10,6 @@ public sealed class StringDetailChart : BaseChart<StringDetailChart>
     public const string Error = "STRING_ERROR";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart from "String_Detail_Chart"; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public StringDetailChart()
@@ -18,11 +17,10 @@ public sealed class StringDetailChart : BaseChart<StringDetailChart>
         var table = new String_Detail_ChartTable();
                 rows = Convert(ChartName, table,
             static (t, _) => new Row(t.String_Key.Trim(), t.KR.Trim(), t.US.Trim()));
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row whose key equals <paramref name="key"/> (ordinal, untrimmed); a zeroed row when none.</summary>
     public Row Find(string? key)

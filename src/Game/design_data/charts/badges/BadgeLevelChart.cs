@@ -7,7 +7,6 @@ public sealed class BadgeLevelChart : BaseChart<BadgeLevelChart>
     public const string ChartName = "Badge_Level_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public BadgeLevelChart()
@@ -24,11 +23,10 @@ public sealed class BadgeLevelChart : BaseChart<BadgeLevelChart>
             c.Long(t.Min_Blacksmith_Will), c.Long(WithoutCommas(t.Max_Blacksmith_Will), "Max_Blacksmith_Will"),
             c.Real(t.Blacksmith_Will_Correction)));
         RequireUniqueKeys(ChartName, "Badge_ID", rows, table.GetLine, static r => r.badgeId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order (paired by position with the badge list).</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the badge, or a zeroed row.</summary>
     public Row Find(int badgeId) => rows.Find(r => r.badgeId == badgeId);

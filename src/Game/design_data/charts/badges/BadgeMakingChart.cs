@@ -7,7 +7,6 @@ public sealed class BadgeMakingChart : BaseChart<BadgeMakingChart>
     public const string ChartName = "Badge_Making_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart, resolving the texts once in the language of this moment; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public BadgeMakingChart()
@@ -20,11 +19,10 @@ public sealed class BadgeMakingChart : BaseChart<BadgeMakingChart>
                 c.Int(t.Unlock_Level));
         });
         RequireUniqueKeys(ChartName, "Badge_ID", rows, table.GetLine, static r => r.badgeId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the badge, or a zeroed row.</summary>
     public Row Find(int badgeId) => rows.Find(r => r.badgeId == badgeId);

@@ -7,7 +7,6 @@ public sealed class CharacterInfoChart : BaseChart<CharacterInfoChart>
     public const string ChartName = "Character_Info_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public CharacterInfoChart()
@@ -15,11 +14,10 @@ public sealed class CharacterInfoChart : BaseChart<CharacterInfoChart>
         var table = new Character_Info_ChartTable();
                 rows = Convert(ChartName, table,
             static (t, c) => new Row(c.Enum<Enums.StatType>(t.ID), c.Stat(t.Value)));
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the stat type, or a zeroed row.</summary>
     public Row Find(Enums.StatType statType) => rows.Find(r => r.statType == statType);

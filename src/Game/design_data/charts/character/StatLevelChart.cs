@@ -9,7 +9,6 @@ public sealed class StatLevelChart : BaseChart<StatLevelChart>
     public const string ChartName = "Stat_Level_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public StatLevelChart()
@@ -18,11 +17,10 @@ public sealed class StatLevelChart : BaseChart<StatLevelChart>
                 rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Enum<Enums.StatType>(t.Stat_Type), c.Int(t.Max_Level), c.Stat(t.Min_Stat), c.Stat(t.Max_Stat),
             c.Real(t.Stat_Correction), new Coin(c.Long(t.Start_Upgrade_Coin)), c.Real(t.Upgrade_Coin_Correction)));
-        all = rows;
     }
 
     /// <summary>All rows in chart order: the trainable stats.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the stat type, or a zeroed row.</summary>
     public Row Find(Enums.StatType statType) => rows.Find(r => r.statType == statType);

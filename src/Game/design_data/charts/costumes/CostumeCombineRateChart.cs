@@ -7,7 +7,6 @@ public sealed class CostumeCombineRateChart : BaseChart<CostumeCombineRateChart>
     public const string ChartName = "Costume_Combine_Rate_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public CostumeCombineRateChart()
@@ -15,11 +14,10 @@ public sealed class CostumeCombineRateChart : BaseChart<CostumeCombineRateChart>
         var table = new Costume_Combine_Rate_ChartTable();
                 rows = Convert(ChartName, table, static (t, c) =>
             new Row(c.Int(t.Combine_Costume_Tier), c.Decimal(t.Combine_Costume_Count), CreateRates(t, c)));
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the tier, or a zeroed row.</summary>
     public Row Find(int tier) => rows.Find(r => r.tier == tier);

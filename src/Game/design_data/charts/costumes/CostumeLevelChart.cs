@@ -7,7 +7,6 @@ public sealed class CostumeLevelChart : BaseChart<CostumeLevelChart>
     public const string ChartName = "Costume_Level_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public CostumeLevelChart()
@@ -15,11 +14,10 @@ public sealed class CostumeLevelChart : BaseChart<CostumeLevelChart>
         var table = new Costume_Level_ChartTable();
                 rows = Convert(ChartName, table, static (t, c) =>
             new Row(c.Int(t.Costume_ID), c.Int(t.Level), CreateStats(t, c), c.Int(t.Costume_Level_Up_Count)));
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the costume at the level, or a zeroed row.</summary>
     public Row Find(int costumeId, int level) => rows.Find(r => r.costumeId == costumeId && r.level == level);

@@ -7,7 +7,6 @@ public sealed class CostumeListChart : BaseChart<CostumeListChart>
     public const string ChartName = "Costume_List_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart, resolving each label once in the language of this moment; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public CostumeListChart()
@@ -20,11 +19,10 @@ public sealed class CostumeListChart : BaseChart<CostumeListChart>
                 c.Int(t.Promote_Count));
         });
         RequireUniqueKeys(ChartName, "Costume_ID", rows, table.GetLine, static r => r.costumeId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order (the costume index everywhere).</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>Every row of the tier, in chart order; empty when none.</summary>
     public Row[] FindAtTier(int tier) => rows.FindAll(r => r.tier == tier);

@@ -7,7 +7,6 @@ public sealed class CostumeOptionListChart : BaseChart<CostumeOptionListChart>
     public const string ChartName = "Costume_Option_List_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public CostumeOptionListChart()
@@ -16,11 +15,10 @@ public sealed class CostumeOptionListChart : BaseChart<CostumeOptionListChart>
                 rows = Convert(ChartName, table, static (t, c) => new Row(
             t.TEXT.Trim(), c.Int(t.Tier), c.Enum<Enums.StatType>(t.Stat_Type), c.Real(t.Stat_Min_Value),
             c.Real(t.Stat_Max_Value), c.Real(t.Option_Rate)));
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>Every row of the tier, in chart order (repeats kept); empty when none.</summary>
     public Row[] Find(int tier) => rows.FindAll(r => r.tier == tier);

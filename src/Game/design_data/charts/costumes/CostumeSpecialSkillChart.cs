@@ -7,7 +7,6 @@ public sealed class CostumeSpecialSkillChart : BaseChart<CostumeSpecialSkillChar
     public const string ChartName = "Costume_Special_Skill_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public CostumeSpecialSkillChart()
@@ -17,11 +16,10 @@ public sealed class CostumeSpecialSkillChart : BaseChart<CostumeSpecialSkillChar
             c.Int(t.Costume_ID), c.Int(t.Costume_Special_Skill_ID), t.TEXT.Trim(), CreateStats(t, c),
             ChartCells.Flag(t.Double_Att), ChartCells.Flag(t.Dragon_Force_Att)));
         RequireUniqueKeys(ChartName, "Costume_ID", rows, table.GetLine, static r => r.costumeId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the costume, or a zeroed row (whose costume id is 0: no special skill).</summary>
     public Row Find(int costumeId) => rows.Find(r => r.costumeId == costumeId);

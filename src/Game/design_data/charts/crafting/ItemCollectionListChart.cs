@@ -7,7 +7,6 @@ public sealed class ItemCollectionListChart : BaseChart<ItemCollectionListChart>
     public const string ChartName = "Item_Collection_List_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public ItemCollectionListChart()
@@ -17,11 +16,10 @@ public sealed class ItemCollectionListChart : BaseChart<ItemCollectionListChart>
             c.Int(t.Collection_ID), c.Int(t.Tier), t.TEXT, c.Enum<Enums.StatType>(t.Status_Type), c.Real(t.Status_Value),
             CreateRegisterMeterials(t, c)));
         RequireUniqueKeys(ChartName, "Collection_ID", rows, table.GetLine, static r => r.collectionId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>Every row of the tier, in chart order; empty when none.</summary>
     public Row[] FindAtTier(int tier) => rows.FindAll(r => r.tier == tier);

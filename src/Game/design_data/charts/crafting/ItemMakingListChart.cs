@@ -7,7 +7,6 @@ public sealed class ItemMakingListChart : BaseChart<ItemMakingListChart>
     public const string ChartName = "Item_Making_List_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart, resolving the crafted items' texts once; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public ItemMakingListChart()
@@ -24,11 +23,10 @@ public sealed class ItemMakingListChart : BaseChart<ItemMakingListChart>
                 made, madeCount, material, materialCount);
         });
         RequireUniqueKeys(ChartName, "Item_Making_ID", rows, table.GetLine, static r => r.itemMakingId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the recipe, or a zeroed row.</summary>
     public Row Find(int itemMakingId) => rows.Find(r => r.itemMakingId == itemMakingId);

@@ -7,7 +7,6 @@ public sealed class HelperListChart : BaseChart<HelperListChart>
     public const string ChartName = "Helper_List_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart, resolving each label once in the language of this moment; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public HelperListChart()
@@ -40,11 +39,10 @@ public sealed class HelperListChart : BaseChart<HelperListChart>
                 strMin, strMax, strAwake, intMin, intMax, intAwake, coinMin, coinMax, coinAwake, expMin, expMax, expAwake);
         });
         RequireUniqueKeys(ChartName, "Helper_ID", rows, table.GetLine, static r => r.id);
-        all = rows;
     }
 
     /// <summary>All rows in chart order (the order of the helper list everywhere).</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The row at a 0-based position; outside the rows throws <see cref="IndexOutOfRangeException"/>.</summary>
     public Row FindAtIndex(int index) => rows[index];

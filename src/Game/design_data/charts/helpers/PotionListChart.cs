@@ -7,7 +7,6 @@ public sealed class PotionListChart : BaseChart<PotionListChart>
     public const string ChartName = "Potion_List_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public PotionListChart()
@@ -18,11 +17,10 @@ public sealed class PotionListChart : BaseChart<PotionListChart>
             c.List(t.Stat_Types, CellRules.ParseEnum<Enums.StatType>, "a list of stat types"),
             c.Real(t.Recovery_Per) / 100f, c.Real(t.Duration)));
         RequireUniqueKeys(ChartName, "Item_ID", rows, table.GetLine, static r => r.potionId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the potion, or a zeroed row.</summary>
     public Row Find(int potionId) => rows.Find(r => r.potionId == potionId);

@@ -7,7 +7,6 @@ public sealed class MissionListChart : BaseChart<MissionListChart>
     public const string ChartName = "Mission_List_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart, resolving each label once; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public MissionListChart()
@@ -23,11 +22,10 @@ public sealed class MissionListChart : BaseChart<MissionListChart>
                 c.Int(t.Reward_Item_Count));
         });
         RequireUniqueKeys(ChartName, "Mission_ID", rows, table.GetLine, static r => r.missionId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>Every row of the category, in chart order; empty when none.</summary>
     public Row[] Find(Enums.MissionCategoryType categoryType) => rows.FindAll(r => r.categoryType == categoryType);

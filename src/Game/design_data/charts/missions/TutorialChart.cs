@@ -7,7 +7,6 @@ public sealed class TutorialChart : BaseChart<TutorialChart>
     public const string ChartName = "Tutorial_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart, resolving each description once; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public TutorialChart()
@@ -21,11 +20,10 @@ public sealed class TutorialChart : BaseChart<TutorialChart>
             return new Row(id, key, description, c.Int(t.Count), c.Int(t.Reward_Item_ID), c.Int(t.Reward_Item_Count));
         });
         RequireUniqueKeys(ChartName, "Tutorial_ID", rows, table.GetLine, static r => r.tutorialId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the quest, or a zeroed row.</summary>
     public Row FindAtId(int tutorialId) => rows.Find(r => r.tutorialId == tutorialId);

@@ -7,7 +7,6 @@ public sealed class ActiveSkillMakingListChart : BaseChart<ActiveSkillMakingList
     public const string ChartName = "Active_Skill_Making_List_Chart";
 
     private readonly ChartRows<SkillMakingListRow> rows;
-    private readonly IReadOnlyList<SkillMakingListRow> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public ActiveSkillMakingListChart()
@@ -23,11 +22,10 @@ public sealed class ActiveSkillMakingListChart : BaseChart<ActiveSkillMakingList
                 (t.Making_Item_4_ID, t.Making_Item_4_Count, "Making_Item_4_ID", "Making_Item_4_Count"),
                 (t.Making_Item_5_ID, t.Making_Item_5_Count, "Making_Item_5_ID", "Making_Item_5_Count"))));
         RequireUniqueKeys(ChartName, "Skill_ID", rows, table.GetLine, static r => r.skillId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<SkillMakingListRow> GetAll() => all;
+    public IReadOnlyList<SkillMakingListRow> GetAll() => rows;
 
     /// <summary>The row at a 0-based position; outside the rows throws <see cref="IndexOutOfRangeException"/>.</summary>
     public SkillMakingListRow FindAtIndex(int index) => rows[index];

@@ -7,7 +7,6 @@ public sealed class ActiveSkillNormalInfoChart : BaseChart<ActiveSkillNormalInfo
     public const string ChartName = "Active_Skill_Normal_Info_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public ActiveSkillNormalInfoChart()
@@ -21,11 +20,10 @@ public sealed class ActiveSkillNormalInfoChart : BaseChart<ActiveSkillNormalInfo
             c.Stat(t.Att_Damage_Per), c.Real(t.Att_Range), c.Real(t.Att_Duration), c.Int(t.Att_Monster),
             c.Int(t.Hit_Count), c.Real(t.Bullet_Range), c.Int(t.Skill_Create_Count), c.Real(t.Bullet_Duration),
             c.Real(t.Bullet_Att_Tick)));
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The skill's level rows in chart order; empty when none.</summary>
     public Row[] Find(int skillId) => rows.FindAll(r => r.skillId == skillId);

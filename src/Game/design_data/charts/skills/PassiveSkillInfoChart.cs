@@ -7,7 +7,6 @@ public sealed class PassiveSkillInfoChart : BaseChart<PassiveSkillInfoChart>
     public const string ChartName = "Passive_Skill_Info_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public PassiveSkillInfoChart()
@@ -16,11 +15,10 @@ public sealed class PassiveSkillInfoChart : BaseChart<PassiveSkillInfoChart>
                 rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Skill_ID), c.Int(t.Level), c.Enum<Enums.StatType>(t.Stat_Type), c.Stat(t.Stat_Value),
             c.Int(t.Skill_Level_Up_Count)));
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The skill's level rows in chart order; empty when none.</summary>
     public Row[] Find(int skillId) => rows.FindAll(r => r.skillId == skillId);

@@ -7,7 +7,6 @@ public sealed class SkillCombineRateChart : BaseChart<SkillCombineRateChart>
     public const string ChartName = "Skill_Combine_Rate_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public SkillCombineRateChart()
@@ -23,11 +22,10 @@ public sealed class SkillCombineRateChart : BaseChart<SkillCombineRateChart>
                 [4] = c.Real(t.Result_Skill_4_Tier_Rate),
                 [5] = c.Real(t.Result_Skill_5_Tier_Rate),
             })));
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the tier, or a zeroed row.</summary>
     public Row Find(int tier) => rows.Find(r => r.tier == tier);

@@ -7,7 +7,6 @@ public sealed class SkillListChart : BaseChart<SkillListChart>
     public const string ChartName = "Skill_List_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public SkillListChart()
@@ -16,11 +15,10 @@ public sealed class SkillListChart : BaseChart<SkillListChart>
                 rows = Convert(ChartName, table,
             static (t, c) => new Row(c.Int(t.Skill_ID), c.Int(t.Tier)));
         RequireUniqueKeys(ChartName, "Skill_ID", rows, table.GetLine, static r => r.skillId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the skill, or a zeroed row.</summary>
     public Row FindAtId(int skillId) => rows.Find(r => r.skillId == skillId);

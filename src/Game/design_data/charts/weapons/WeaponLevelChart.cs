@@ -12,7 +12,6 @@ public sealed class WeaponLevelChart : BaseChart<WeaponLevelChart>
     public const string ChartName = "Weapon_Level_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public WeaponLevelChart()
@@ -42,11 +41,10 @@ public sealed class WeaponLevelChart : BaseChart<WeaponLevelChart>
             return new Row(weaponId, maxLevel, cost, costIncrease, mountMin, mountIncrease, holdMin, holdIncrease);
         });
         RequireUniqueKeys(ChartName, "Weapon_ID", rows, table.GetLine, static r => r.weaponId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the weapon id, or a zeroed row (no maps).</summary>
     public Row Find(int weaponId) => rows.Find(r => r.weaponId == weaponId);

@@ -7,7 +7,6 @@ public sealed class WeaponListChart : BaseChart<WeaponListChart>
     public const string ChartName = "Weapon_List_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public WeaponListChart()
@@ -16,11 +15,10 @@ public sealed class WeaponListChart : BaseChart<WeaponListChart>
                 rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Weapon_ID), t.TEXT.Trim(), c.Int(t.Tier), c.Int(t.Rating), c.Decimal(t.Promote_Count)));
         RequireUniqueKeys(ChartName, "Weapon_ID", rows, table.GetLine, static r => r.weaponId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order (the order of the weapon list everywhere).</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The row at a 0-based position; outside the rows throws <see cref="IndexOutOfRangeException"/>.</summary>
     public Row FindAtIndex(int index) => rows[index];

@@ -7,7 +7,6 @@ public sealed class MapListChart : BaseChart<MapListChart>
     public const string ChartName = "Map_List_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public MapListChart()
@@ -16,11 +15,10 @@ public sealed class MapListChart : BaseChart<MapListChart>
                 rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Map_ID), c.Int(t.Theme_No), c.Int(t.Stage_No), t.TEXT.Trim()));
         RequireUniqueKeys(ChartName, "Map_ID", rows, table.GetLine, static r => r.mapId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the map, or a zeroed row.</summary>
     public Row FindAtMapId(int mapId) => rows.Find(r => r.mapId == mapId);

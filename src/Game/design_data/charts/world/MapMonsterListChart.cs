@@ -7,7 +7,6 @@ public sealed class MapMonsterListChart : BaseChart<MapMonsterListChart>
     public static readonly string ChartName = nameof(Map_Mon_List_ChartTable).Replace("Table", "", StringComparison.Ordinal);
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public MapMonsterListChart()
@@ -17,11 +16,10 @@ public sealed class MapMonsterListChart : BaseChart<MapMonsterListChart>
         rows = Convert(ChartName, table, static (t, c) => new Row(
             c.Int(t.Map_ID), c.StrictList(t.Mon_ID, static p => CellRules.ParseInt(p.Trim()), "a list of monster ids")));
         RequireUniqueKeys(ChartName, "Map_ID", rows, table.GetLine, static r => r.mapId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the map, or a zeroed row (no monster list).</summary>
     public Row FindAtMapId(int mapId) => rows.Find(r => r.mapId == mapId);

@@ -7,7 +7,6 @@ public sealed class MonsterCollectionListChart : BaseChart<MonsterCollectionList
     public const string ChartName = "Monster_Collection_List_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public MonsterCollectionListChart()
@@ -18,11 +17,10 @@ public sealed class MonsterCollectionListChart : BaseChart<MonsterCollectionList
             c.Real(t.Min_Status), c.Real(t.Increase_Status), c.Int(t.Min_Monster_Count), c.Int(t.Increase_Monster_Count),
             c.Int(t.Min_Collection_Level), c.Int(t.Max_Collection_Level)));
         RequireUniqueKeys(ChartName, "Monster_Collection_ID", rows, table.GetLine, static r => r.collectionId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the collection, or a zeroed row.</summary>
     public Row FindAtCollectionId(int collectionId) => rows.Find(r => r.collectionId == collectionId);

@@ -7,7 +7,6 @@ public sealed class MonsterListChart : BaseChart<MonsterListChart>
     public const string ChartName = "Monster_List_Chart";
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public MonsterListChart()
@@ -23,11 +22,10 @@ public sealed class MonsterListChart : BaseChart<MonsterListChart>
             return new Row(id, t.TEXT, strength, health, experience, attackSpeed);
         });
         RequireUniqueKeys(ChartName, "Mon_ID", rows, table.GetLine, static r => r.monsterId);
-        all = rows;
     }
 
     /// <summary>All rows in chart order.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the monster, or a zeroed row.</summary>
     public Row Find(int monsterId) => rows.Find(r => r.monsterId == monsterId);

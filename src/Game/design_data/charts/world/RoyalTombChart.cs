@@ -13,7 +13,6 @@ public sealed class RoyalTombChart : BaseChart<RoyalTombChart>
     public const int ChallengeCostCount = 10000;
 
     private readonly ChartRows<Row> rows;
-    private readonly IReadOnlyList<Row> all;
 
     /// <summary>Builds the chart; use <see cref="BaseChart{T}.Instance"/>.</summary>
     public RoyalTombChart()
@@ -32,11 +31,10 @@ public sealed class RoyalTombChart : BaseChart<RoyalTombChart>
                 ChallengeCostId, ChallengeCostCount, limit);
         });
         RequireUniqueKeys(ChartName, "Royal_Tomb_Floor", rows, table.GetLine, static r => r.floor);
-        all = rows;
     }
 
     /// <summary>All rows in chart order, one per floor.</summary>
-    public IReadOnlyList<Row> GetAll() => all;
+    public IReadOnlyList<Row> GetAll() => rows;
 
     /// <summary>The first row of the floor, or a zeroed row (no lists, cost 0 of item 0).</summary>
     public Row Find(int floor) => rows.Find(r => r.floor == floor);
