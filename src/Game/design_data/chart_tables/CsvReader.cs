@@ -72,8 +72,8 @@ public static class CsvReader
             {
                 case State.LineStart:
                 case State.ValueStart:
-                    if (c == ',') row.Add(cell);
-                    else if (c == '"') { state = State.Quoted; break; }
+                    if (c == ',') { row.Add(cell); state = State.ValueStart; }
+                    else if (c == '"') state = State.Quoted;
                     else
                     {
                         // An unquoted cell is a slice of the text up to its end, hashed on the way for reuse.
@@ -86,17 +86,19 @@ public static class CsvReader
                             hash = (hash * 31) + e;
                         }
                         row.Add(text, i, end - i, hash);
-                        if (end < text.Length && text[end] != ',')
+                        if (end < text.Length && text[end] == ',')
                         {
-                            // The line break is handled by the next pass, as the end of a cell already added.
-                            state = State.Value;
-                            i = end - 1;
-                            break;
+                            i = end;
+                            state = State.ValueStart;
                         }
-                        i = end;
-                        if (end == text.Length) state = State.Value;
+                        else
+                        {
+                            // A line break is handled by the next pass, or the text's end after the loop, as the end
+                            // of a row whose last cell is already added.
+                            i = end - 1;
+                            state = State.Value;
+                        }
                     }
-                    if (state != State.Value) state = State.ValueStart;
                     break;
                 case State.Quoted:
                     if (c == '"') state = State.AfterQuote;
@@ -167,7 +169,7 @@ public static class CsvReader
             return true;
         }
 
-        // A quoted cell, built in `cell`, which is left empty for the next one.
+        // A cell built in `cell` (quoted, or empty between commas), which is left empty for the next one.
         public void Add(StringBuilder cell)
         {
             if (count == cells.Length) Array.Resize(ref cells, cells.Length * 2);

@@ -79,9 +79,9 @@ public sealed class ChartCells
         {
             return rule(text);
         }
-        catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
+        catch (Exception e) when (Rejects(e))
         {
-            throw ChartDataException.BadCell(chart, index + 1, lineOf(index), ColumnName(column), text, what, e);
+            throw Bad(text, column, what, e);
         }
     }
 
@@ -118,11 +118,17 @@ public sealed class ChartCells
         {
             return TRule.Parse(text);
         }
-        catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
+        catch (Exception e) when (Rejects(e))
         {
-            throw ChartDataException.BadCell(chart, index + 1, lineOf(index), ColumnName(column), text, what, e);
+            throw Bad(text, column, what, e);
         }
     }
+
+    // What a rule throws for a cell it refuses; anything else is a fault of the game, not of the chart.
+    private static bool Rejects(Exception e) => e is FormatException or OverflowException or ArgumentException;
+
+    private ChartDataException Bad(string text, string column, string what, Exception e) =>
+        ChartDataException.BadCell(chart, index + 1, lineOf(index), ColumnName(column), text, what, e);
 
     private static IReadOnlyList<T> Pieces<T>(string[] pieces, Func<string, T> rule)
     {
